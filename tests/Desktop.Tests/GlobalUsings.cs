@@ -1,0 +1,8 @@
+global using System.IO;
+global using System;
+global using System.Collections;
+global using System.Collections.Generic;
+global using System.Linq;
+global using System.Numerics;
+global using Xunit;
+global using RoboSteps.Engine;
