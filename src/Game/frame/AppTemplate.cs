@@ -1,0 +1,28 @@
+namespace RoboSteps.Game;
+
+/// <summary>
+/// The template "App": the application object with its data record child. Its values are the desktop build's:
+/// built-in resources, no store flavour with a grown-up gate, no phone host update check.
+/// </summary>
+public static class AppTemplate
+{
+    /// <summary>Store flavour of the desktop build; the environment variable ROBOSTEPS_EXPORT (a flavour name) overrides it.</summary>
+    public static ExportKind ExportType = ParseFlavour(Environment.GetEnvironmentVariable("ROBOSTEPS_EXPORT"));
+    public static AssetKind AssetType = AssetKind.Resource;
+
+    public static void Register() => Resources.RegisterTemplate("App", Build);
+
+    public static GameObject Build()
+    {
+        var go = new GameObject("App");
+        var app = go.AddComponent<App>();
+        app._ExportType = ExportType;
+        app._AssetType = AssetType;
+        app._GestureInput = Resources.Load<GameObject>("GestureInput");
+        new GameObject("MgrData", go.transform).AddComponent<MgrData>();
+        return go;
+    }
+
+    static ExportKind ParseFlavour(string? text) =>
+        Enum.TryParse<ExportKind>(text, true, out var k) && Enum.IsDefined(k) ? k : ExportKind.GooglePaid;
+}

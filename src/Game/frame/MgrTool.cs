@@ -1,0 +1,5 @@
+namespace RoboSteps.Game;
+
+public sealed class MgrTool : Behaviour
+{
+}
