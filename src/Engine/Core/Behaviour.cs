@@ -35,6 +35,8 @@ public abstract class Behaviour : Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
     public virtual void OnApplicationQuit() { }
+    /// <summary>Immediate-mode drawing after everything else, once per frame (see <c>Gui</c>).</summary>
+    public virtual void OnGUI() { }
 
     // ---- messages from the physics, rendering and pointer layers ----
     public virtual void OnTriggerEnter2D(Collider2D other) { }
