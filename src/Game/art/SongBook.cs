@@ -36,7 +36,7 @@ internal static class SongBook
         // Theme five, the rocket base: driving arpeggios, E flat major.
         new("bgm_theme5", 126, 63, new[] { 1, 4, 6, 5, 4, 1, 2, 5 },
             "5:1 1':1 5:1 3:1 5:2 1':2 | 6:1 1':1 6:1 4:1 6:2 1':2 | 1':2 3':2 1':1 6:1 3:2 | 2':2 7:1 5:1 7:4 | "
-            + "4:1 6:1 1':2 4':2 1':2 | 3':2 1':2 5:2 3:2 | 4:1 6:1 2':2 1':1 6:1 4:2 | 5:2 7:2 2':2 5':2",
+            + "4:1 6:1 1':2 4':2 1':2 | 3':2 1':2 5:2 3:2 | 4:1 6:1 2':2 6:1 4:1 2:2 | 5:2 7:2 2':2 5':2",
             Song.Lead.SoftSquare, Song.Comping.Arpeggio, Song.Bassline.Eighths, 3),
         // Theme six, the night sky: a gentle flute over a pad, A major.
         new("bgm_theme6", 120, 69, new[] { 1, 4, 1, 5, 6, 4, 2, 5 },
