@@ -1,0 +1,7 @@
+namespace RoboSteps.Engine;
+
+/// <summary>How lines of text line up with each other.</summary>
+public enum TextAlignment { Left, Center, Right }
+
+/// <summary>Which point of a text block sits at its object's position.</summary>
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
