@@ -1,0 +1,48 @@
+namespace RoboSteps.Game.Levels;
+
+/// <summary>
+/// One level as read from content/levels/&lt;id&gt;.json: the level record's fields (names as the record has them),
+/// the two strips, the palette, the marker map, the gadgets and the scenery hints.
+/// </summary>
+public sealed class LevelFile
+{
+    /// <summary>Level id: theme digit, hyphen, two-digit level number ("1-03").</summary>
+    public string Id = "";
+    public int Theme;
+    /// <summary>Level number 1 to 18.</summary>
+    public int Number;
+    /// <summary>A designer's note; not shown in the game.</summary>
+    public string Note = "";
+
+    public int MainNumber;
+    public int FunNumber;
+    public List<string> MainOrderAnswers = new();
+    public List<string> FunOrderAnswers = new();
+    public bool istoright;
+    public bool appearPath;
+    public bool LockMain;
+    public bool LockFun;
+    public bool NeedMatch = true;
+    public bool NeedMatchOnStart;
+
+    public StripData Main = new();
+    public StripData Fun = new();
+
+    /// <summary>Block kinds of the palette, in palette order.</summary>
+    public List<string> Palette = new();
+
+    public MarkerGrid Map = new(Array.Empty<string[][]>(), -1, 0, Array.Empty<string>());
+
+    /// <summary>One gadget per plant, box or trapped-robot marker, in marker order (defaults filled in where the file names none).</summary>
+    public List<GadgetData> Gadgets = new();
+
+    public List<DecorData> Decor = new();
+
+    /// <summary>The start marker.</summary>
+    public LevelMarker Start => Map.MarkersOf("000").FirstOrDefault();
+
+    /// <summary>The coin markers in marker order; the scene makes one coin object per marker.</summary>
+    public IEnumerable<LevelMarker> Coins => Map.MarkersOf(Theme == 1 ? Theme1Markers.Coin : Theme6Markers.Coin);
+
+    public IEnumerable<GadgetData> GadgetsOf(string kind) => Gadgets.Where(g => g.Kind == kind);
+}

@@ -1,0 +1,43 @@
+namespace RoboSteps.Game.Levels;
+
+/// <summary>What the level files of each theme may name: block kinds, marker codes, gadgets, decorations.</summary>
+public static class LevelThemes
+{
+    static readonly string[] kinds1 = { "left", "right", "leftjump", "rightjump", "light" };
+    static readonly string[] kinds6 = { "left", "right", "up", "down", "zhua", "fun" };
+    static readonly string[] decor1 = { "tree", "bush", "flower", "rock", "fence", "cloud", "mushroom" };
+    static readonly string[] decor6 = { "pipe", "gear", "antenna", "lamp", "cloud", "star", "panel" };
+    static readonly string[] none = Array.Empty<string>();
+
+    /// <summary>The themes whose levels this format describes.</summary>
+    public static readonly IReadOnlyList<int> Supported = new[] { 1, 6 };
+
+    public static bool IsSupported(int theme) => theme == 1 || theme == 6;
+
+    /// <summary>The block kinds the theme's runner carries out.</summary>
+    public static IReadOnlyList<string> BlockKinds(int theme) => theme switch { 1 => kinds1, 6 => kinds6, _ => none };
+
+    /// <summary>The marker codes the theme's marker map files.</summary>
+    public static IReadOnlyList<string> MarkerCodes(int theme) => theme switch { 1 => Theme1Markers.All, 6 => Theme6Markers.All, _ => none };
+
+    /// <summary>Decoration kinds the scenery knows for the theme.</summary>
+    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 6 => decor6, _ => none };
+
+    /// <summary>The gadget kinds of the theme and the marker code each one stands on.</summary>
+    public static IReadOnlyList<(string Kind, string Code)> GadgetKinds(int theme) => theme switch
+    {
+        1 => new[] { (GadgetData.Plant, Theme1Markers.Plant), (GadgetData.Box, Theme1Markers.Box) },
+        6 => new[] { (GadgetData.Robot, Theme6Markers.Robot), (GadgetData.Box, Theme6Markers.Obstacle) },
+        _ => Array.Empty<(string, string)>(),
+    };
+
+    /// <summary>The looks a gadget kind can take in the theme; the first is the default.</summary>
+    public static IReadOnlyList<string> GadgetLooks(int theme, string kind) => (theme, kind) switch
+    {
+        (1, GadgetData.Plant) => new[] { "植物1", "植物2", "植物3" },
+        (1, GadgetData.Box) => new[] { "crate", "step", "stone" },
+        (6, GadgetData.Robot) => new[] { "blue", "green", "orange" },
+        (6, GadgetData.Box) => new[] { "crate", "rock", "pipe" },
+        _ => none,
+    };
+}
