@@ -121,7 +121,7 @@ internal static class LevelRulesForOne
                 if (!Is(w, r, Box))
                 {
                     if (!map.Contains(w, r)) Fault(c, r, $"walking {side} leaves the map at ({w},{r}), which is no out-of-area cell \"10\"");
-                    else if (Is(w, r, Out)) { }
+                    else if (Is(w, r, Out)) { }   // the walk leaves the area: a failure, as intended
                     else if (Is(w, r, Ground)) { touched.Add((w, r)); Reach(w, r); }
                     else Drop(w, r, $"walking {side} from ({c},{r})");
                 }
