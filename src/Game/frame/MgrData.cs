@@ -24,7 +24,7 @@ public sealed class MgrData : Behaviour
     public float actionaudiovolume = 1f;
     public float playeraudiovolume = 1f;
     public float characteraudiovolume = 1f;
-    public object? AudioSource;
+    public AudioSource? AudioSource;
     public bool PlayBGM = true;
     public bool ShowTestButton = false;
     public int _InAppTitleRateOpenNum = 0;
