@@ -172,6 +172,9 @@ public class RenderingQueueTests : EngineFixture
         line.SetPositions(new[] { new Vector3(-1, 0, 0), new Vector3(1, 0, 0) });
         line.sortingOrder = 1;
         Sprite("hidden", "UI", 9999).enabled = false;
+        var robot = new GameObject("robot").AddComponent<SkeletonAnimation>();
+        robot.skeletonData = new SkeletonData("robot");
+        robot.sortingOrder = 2;
 
         var root = new GameObject("root") { layer = 5 };
         root.transform.position = new Vector3(100, 0, 0);
@@ -192,7 +195,7 @@ public class RenderingQueueTests : EngineFixture
         Widget("clear", back.transform, 1).alpha = 0;
 
         var names = RenderQueue.Collect().Select(i => i.gameObject.name).ToArray();
-        Assert.Equal(new[] { "bg", "a", "line", "b2", "b1", "fg", "b-low", "b-high", "f-low" }, names);
+        Assert.Equal(new[] { "bg", "a", "line", "robot", "b2", "b1", "fg", "b-low", "b-high", "f-low" }, names);
         var item = RenderQueue.Collect().First(i => i.gameObject.name == "f-low");
         Assert.Same(uiCam, item.camera);
         Assert.Equal(DrawKind.UISprite, item.kind);

@@ -1,6 +1,6 @@
 namespace RoboSteps.Engine;
 
-public enum DrawKind { Sprite, Mesh, Line, Particles, Text, UISprite, UITexture, UILabel }
+public enum DrawKind { Sprite, Mesh, Line, Particles, Text, Skeleton, UISprite, UITexture, UILabel }
 
 /// <summary>
 /// One thing for the host to draw, with everything it needs. Quads (sprites, widgets, text boxes) are
@@ -15,6 +15,8 @@ public sealed class DrawItem
     public Camera camera = null!;
     public GameObject gameObject = null!;
     public Renderer? renderer;
+    /// <summary>A skeleton to draw with its current animation (the host poses it).</summary>
+    public SkeletonAnimation? skeleton;
     public UIWidget? widget;
     public Matrix4x4 matrix = Matrix4x4.Identity;
 
@@ -35,7 +37,7 @@ public sealed class DrawItem
 
     public Vector2 size;
     public Vector2 pivot = new(0.5f, 0.5f);
-    /// <summary>The tint with every alpha applied (for a line: its start colour).</summary>
+    /// <summary>The tint with every alpha applied, the material's colour included (for a line: its start colour).</summary>
     public Color color = Color.white;
     public Color endColor = Color.white;
     public bool flipX, flipY;

@@ -88,8 +88,8 @@ public class LineRenderer : Renderer
         item.points = GetWorldPositions();
         item.startWidth = startWidth * widthMultiplier;
         item.endWidth = endWidth * widthMultiplier;
-        item.color = startColor;
-        item.endColor = endColor;
+        item.color = startColor * sharedMaterial.color;
+        item.endColor = endColor * sharedMaterial.color;
         item.loop = loop;
         item.texture = sharedMaterial.mainTexture;
         item.picture = sharedMaterial.mainTextureName;

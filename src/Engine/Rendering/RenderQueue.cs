@@ -2,7 +2,8 @@ namespace RoboSteps.Engine;
 
 /// <summary>
 /// The draw list the host paints each frame. Cameras come in depth order; for each camera first the
-/// world renderers it sees, by sorting layer, then sorting order, then creation order; then the interface
+/// world renderers it sees (and the skeletons on layers it shows; a skeleton has no measured size, so it is not
+/// culled by the view), by sorting layer, then sorting order, then creation order; then the interface
 /// widgets it shows (the UI cameras' job once any UI camera exists), by panel depth, then widget depth,
 /// then creation order.
 /// </summary>
@@ -15,6 +16,7 @@ public static class RenderQueue
         bool anyUiCamera = cams.Any(IsUiCamera);
         var renderers = Renderer.active.ToArray();
         var widgets = UIWidget.active.ToArray();
+        var skeletons = SkeletonAnimationSystem.skeletons.Snapshot();
         foreach (var cam in cams)
         {
             var world = new List<DrawItem>();
@@ -31,6 +33,17 @@ public static class RenderQueue
                 };
                 r.Fill(item);
                 world.Add(item);
+            }
+            foreach (var sk in skeletons)
+            {
+                if (!sk.isActiveAndEnabled || !sk.valid || (cam.cullingMask & (1 << (sk.gameObject.layer & 31))) == 0) continue;
+                world.Add(new DrawItem
+                {
+                    kind = DrawKind.Skeleton, camera = cam, gameObject = sk.gameObject, skeleton = sk, matrix = sk.transform.localToWorldMatrix,
+                    sortingLayerName = sk.sortingLayerName, sortingLayerValue = SortingLayer.GetLayerValueFromName(sk.sortingLayerName),
+                    sortingOrder = sk.sortingOrder, creationOrder = sk.instanceId, picture = sk.skeletonData?.Name ?? "",
+                    color = new Color(sk.skeleton.r, sk.skeleton.g, sk.skeleton.b, sk.skeleton.a),
+                });
             }
             world.Sort((a, b) =>
                 a.sortingLayerValue != b.sortingLayerValue ? a.sortingLayerValue.CompareTo(b.sortingLayerValue)

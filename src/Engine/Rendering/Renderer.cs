@@ -110,8 +110,6 @@ public abstract class Renderer : Behaviour
         else
         {
             active.Remove(this);
-            // a renderer destroyed on its own, while its object stays, is no longer seen
-            if (visibilityKnown && visibleState && gameObjectRaw != null && gameObject.activeInHierarchy) RenderSystem.Notify(this, false);
             visibilityKnown = false;
             visibleState = false;
         }

@@ -38,7 +38,7 @@ public class SpriteRenderer : Renderer
         item.texture = sprite?.texture;
         item.size = size;
         item.pivot = sprite?.pivot ?? new Vector2(0.5f, 0.5f);
-        item.color = color;
+        item.color = color * sharedMaterial.color;
         item.flipX = flipX;
         item.flipY = flipY;
         item.spriteDrawMode = drawMode;

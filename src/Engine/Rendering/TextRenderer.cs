@@ -45,7 +45,7 @@ public class TextRenderer : Renderer
         item.text = text;
         item.fontSize = fontSize;
         item.characterSize = characterSize;
-        item.color = color;
+        item.color = color * sharedMaterial.color;
         item.size = EstimateSize();
         item.pivot = AnchorPivot(anchor);
         item.alignment = alignment;

@@ -70,5 +70,4 @@ public sealed class GestureInput : Behaviour
 
     public override void OnDisable() { strokes.Clear(); taps.Clear(); swipes.Clear(); }
 
-    internal static void ResetAll() => BeforeInstanceLookup = null;
 }

@@ -26,7 +26,6 @@ internal sealed class UISystem : EngineSystem
         UIButton.current = null;
         UISlider.current = null;
         UICamera.ResetAll();
-        GestureInput.ResetAll();
     }
 
     [System.Runtime.CompilerServices.ModuleInitializer]
