@@ -279,6 +279,22 @@ public class RenderingParticleTests : EngineFixture
 public class RenderingMaterialTests : EngineFixture
 {
     [Fact]
+    public void A_clone_gets_its_own_particle_settings_and_its_own_material_copy()
+    {
+        var ps = new GameObject("dust").AddComponent<ParticleSystem>();
+        ps.emission.AddBurst(0, 5);
+        ps.material.color = Color.red;
+        var copy = EngineObject.Instantiate(ps);
+        copy.main.startColor = Color.blue;
+        copy.emission.AddBurst(0.5f, 1);
+        copy.material.color = Color.green;
+        Assert.Equal(Color.white, ps.main.startColor);
+        Assert.Equal(1, ps.emission.burstCount);
+        Assert.Equal(Color.red, ps.material.color);
+        Assert.Equal(Color.green, copy.material.color);
+    }
+
+    [Fact]
     public void Texture_offsets_and_scales_are_kept_per_property_and_the_renderer_copy_is_its_own()
     {
         var line = new GameObject("line").AddComponent<LineRenderer>();
