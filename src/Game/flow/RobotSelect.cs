@@ -1,0 +1,8 @@
+namespace RoboSteps.Game;
+
+/// <summary>The robot selection: shows only the robot group of the chosen theme.</summary>
+public sealed class RobotSelect : Behaviour
+{
+    public List<GameObject> roobots = new();
+    public bool load = true;
+}

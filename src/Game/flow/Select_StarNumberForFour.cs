@@ -1,0 +1,13 @@
+namespace RoboSteps.Game;
+
+/// <summary>The grid map's plate with the grid levels' total of stars.</summary>
+public sealed class Select_StarNumberForFour : Behaviour
+{
+    public List<ButtonAttributeForFour> Buttons = new();
+    public int starSum;
+    public GameObject? Number0, Number1;
+    public Transform? NumberTag, tag0, tag00;
+    public List<string> NumberSprites = new();
+
+    public void ShowNumber(int v) { }
+}
