@@ -1,0 +1,47 @@
+namespace RoboSteps.Game.Tests.Frame;
+
+public class TestScriptsTests : FrameFixture
+{
+    [Fact]
+    public void AA_finds_the_first_active_fx_depth_first()
+    {
+        var root = new GameObject("root");
+        var a = new GameObject("a", root.transform);
+        var hidden = new GameObject("fx", a.transform);
+        hidden.SetActive(false);
+        new GameObject("fx", new GameObject("deep", a.transform).transform).name = "fx";
+        var b = new GameObject("fx", root.transform);
+        Assert.Equal(a.transform.Find("deep/fx"), AA.FindChildByName(root.transform, "fx"));
+        Assert.Null(AA.FindChildByName(b.transform, "nothing"));
+        root.AddComponent<AA>();
+        Frames(1);
+        Assert.True(Debug.Contains("得到最终子物体的名字是：fx"));
+    }
+
+    [Fact]
+    public void A_son_replaces_both_steps_of_its_father()
+    {
+        new GameObject("father").AddComponent<Father>();
+        new GameObject("son").AddComponent<Son>();
+        Input.QueueKey(KeyCode.Space, true);
+        Frames(1);
+        Assert.Equal(2, Debug.Count("11111111111111"));                 // the father's start and one held frame
+        Assert.Equal(1, Debug.Count("00000000000"));
+        Assert.Equal(1, Debug.Count("22222"));
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, "60.00", "white")]
+    [InlineData(1f / 16f, "16.00", "yellow")]
+    [InlineData(1f / 10f, "10.00", "red")]
+    public void The_frame_rate_display_shows_frames_per_second_in_its_colour(float frame, string shown, string colour)
+    {
+        var text = new GameObject("fps").AddComponent<TextRenderer>();
+        var test = new GameObject("test").AddComponent<Test>();
+        test.Text = text;
+        for (int i = 0; i < 12; i++) EngineLoop.Tick(frame);
+        Assert.Equal(shown, text.text);
+        var expected = colour switch { "white" => Color.white, "yellow" => Color.yellow, _ => Color.red };
+        Assert.Equal(expected, text.color);
+    }
+}
