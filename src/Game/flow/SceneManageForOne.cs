@@ -1,0 +1,306 @@
+namespace RoboSteps.Game;
+
+/// <summary>
+/// The first theme's level hub, on the object named "SceneManage". It opens the level (a camera tour over the
+/// plants that grows each one, the robot's entrance, the program area and the palette blocks one by one) and resets
+/// the level after every run: it counts the retries, shows the route from the first retry on and makes the level a
+/// matching level from the next one, finishes an opening that was cut short, and puts the panel, coins, route,
+/// robot and camera back to the start.
+/// </summary>
+public sealed class SceneManageForOne : Behaviour
+{
+    public const string ObjectName = "SceneManage";
+    public const string IdleCycle = "RiderIdleCycle";
+
+    public SceneObjManageForOne? sceneObjManage;
+    public OperatingManageForOne? operatingManage;
+    public GameObject? MainCamera;
+    public OrderData? OrderData;
+    public SceneManageForOne? sceneManage;
+    public int replaytimes_forpath;
+    public int replaytimes_formatch;
+    public bool _dorute;
+    public Vector3 cameraStart;
+    public int tourIndex;
+    public Tween? cameraTween;
+    public bool areaOpened;
+    public int revealIndex;
+    public bool OperatingAreaIsOpen;
+
+    /// <summary>A restart has begun and its level reset has not run yet (a second restart then is not counted).</summary>
+    internal bool restartPending;
+
+    GetTagsForOne? Map => sceneObjManage ? sceneObjManage!.GetTags : null;
+    PathManageForOne? Route => sceneObjManage ? sceneObjManage!.PathManage : null;
+    PlayerManageForOne? Runner => sceneObjManage ? sceneObjManage!.PlayerManage : null;
+    OperatingAreaManageForOne? Panel => operatingManage ? operatingManage!.OperatingAreaManage : null;
+    SkeletonAnimation? Character => Runner ? Runner!.character : null;
+
+    /// <summary>The current level's hub, or null.</summary>
+    public static SceneManageForOne? Find() => GameObject.Find(ObjectName)?.GetComponent<SceneManageForOne>();
+
+    public override void Start()
+    {
+        SetUpPlants();
+        PlayLevelOpening();
+    }
+
+    void After(float seconds, Action action) => StartCoroutine(DelayToInvoke.DelayToInvokeDo(action, seconds));
+
+    GameObject[] Stops => Map?.plantObjs ?? Array.Empty<GameObject>();
+
+    /// <summary>Every plant small and idle, looping, at normal speed.</summary>
+    void SetUpPlants()
+    {
+        var map = Map;
+        if (map == null) return;
+        foreach (var record in map.plantOandV)
+        {
+            var plant = PlantOf(record.obj);
+            if (plant == null) continue;
+            if (plant.Plant) { plant.Plant!.loop = true; plant.Plant.timeScale = 1f; }
+            plant.SetPlantAnimation(PlantManage.SmallIdle);
+        }
+    }
+
+    static PlantManage? PlantOf(GameObject? obj) => obj ? obj!.GetComponent<PlantManage>() : null;
+
+    // ---- the opening ----
+
+    public void PlayLevelOpening()
+    {
+        tourIndex = 0;
+        sceneManage = this;
+        cameraStart = transform.position;
+        if (MainCamera) MainCamera!.transform.position = cameraStart;
+        var stops = Stops;
+        if (stops.Length > 0 && MainCamera) MainCamera!.transform.position = CameraTarget(stops[0]);
+        After(0f, () => GrowPlantAt(tourIndex));
+        After(1.5f, FirstMove);
+    }
+
+    Vector3 CameraTarget(GameObject stop)
+    {
+        var p = stop ? stop.transform.position : cameraStart;
+        return new Vector3(p.X, p.Y, (cameraStart.Z + p.Z) / 2f);
+    }
+
+    void FirstMove()
+    {
+        HidePathButtons();
+        if (Stops.Length < 2)
+        {
+            // A tour without a stop after the first: no moves; the robot still makes its entrance.
+            PlayEntrance();
+            ReturnCamera();
+            return;
+        }
+        tourIndex += 1;
+        MoveToStop();
+    }
+
+    void HidePathButtons()
+    {
+        var panel = Panel;
+        if (panel == null) return;
+        if (panel.OpenPathButton) panel.OpenPathButton!.SetActive(false);
+        if (panel.ClosePathButton) panel.ClosePathButton!.SetActive(false);
+    }
+
+    public void MoveToStop()
+    {
+        var stops = Stops;
+        if (tourIndex < 0 || tourIndex >= stops.Length) { ReturnCamera(); return; }
+        var stop = stops[tourIndex];
+        if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(CameraTarget(stop), 2f).SetUpdate(true);
+        if (stop && stop.name == "000") After(1f, PlayEntrance);
+        GrowPlantAt(tourIndex);
+        After(2.5f, NextStop);
+    }
+
+    void PlayEntrance()
+    {
+        PlayCharacterAnimation(Character, false, "1_chuchang");
+        After(2f, () => PlayCharacterAnimation(Character, true, "3_idle"));
+    }
+
+    void NextStop()
+    {
+        if (tourIndex < Stops.Length - 1)
+        {
+            tourIndex += 1;
+            MoveToStop();
+            return;
+        }
+        ReturnCamera();
+    }
+
+    void ReturnCamera()
+    {
+        if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(cameraStart, 2f);
+        After(0f, OpenProgramArea);
+    }
+
+    void OpenProgramArea()
+    {
+        var area = Panel?.OperatingAreaAnimation;
+        if (area) area!.GetComponent<Animation>()?.Play();
+        AudioForAll.PlayQuizboardApp01();
+        After(1f, RevealNextBlock);
+    }
+
+    /// <summary>Grows the plant that stands at tour stop <paramref name="i"/>; a stop that is no plant grows nothing.</summary>
+    public void GrowPlantAt(int i)
+    {
+        var stops = Stops;
+        var map = Map;
+        if (map == null || i < 0 || i >= stops.Length || !stops[i]) return;
+        var local = stops[i].transform.localPosition;
+        if (!map.plants.Any(p => V3.SameCell(p, local))) return;
+        var plant = PlantOf(map.FindMarkerAt(local, map.plantOandV).obj);
+        if (plant == null) return;
+        After(0.5f, () =>
+        {
+            AudioForOne.PlayGrow(i + 1);
+            if (plant.Plant) { plant.Plant!.loop = false; plant.Plant.timeScale = 1f; }
+            plant.SetPlantAnimation(PlantManage.Grow);
+            float grow = FirstAnimationLength(plant.Plant);
+            After(grow, () =>
+            {
+                if (plant.Plant) plant.Plant!.loop = true;
+                plant.SetPlantAnimation(PlantManage.SmallIdle);
+            });
+        });
+    }
+
+    static float FirstAnimationLength(SkeletonAnimation? skeleton)
+    {
+        var list = skeleton ? skeleton!.skeletonData?.Animations : null;
+        return list != null && list.Count > 0 ? list[0].Duration : 0f;
+    }
+
+    /// <summary>Shows the next palette block with its sound; after the last one opens the program area.</summary>
+    public void RevealNextBlock()
+    {
+        var orders = Panel?.Orders;
+        int count = orders ? orders!.transform.childCount : 0;
+        if (revealIndex < count)
+        {
+            var block = orders!.transform.GetChild(revealIndex).gameObject;
+            block.SetActive(true);
+            block.GetComponent<Animation>()?.Play();
+            if (block.GetComponent<Attribute>()?.order == "light") AudioForAll.PlayIconLastApp();
+            else AudioForAll.PlayIconApp();
+            revealIndex += 1;
+        }
+        if (revealIndex < count) { After(0.1f, RevealNextBlock); return; }
+        areaOpened = true;
+        OperatingAreaIsOpen = true;
+        if (OrderData && OrderData!.NeedMatch) Panel?.HintFirstOrder();
+        Route?.ResetRouteSimulation();
+        Route?.RefreshRoutePreview();
+        Panel?.SetupRunAreas();
+    }
+
+    // ---- the robot's idle look ----
+
+    public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)
+    {
+        if (name == "3_idle")
+        {
+            StartCoroutine(IdleCycle, RiderIdleCycle());
+            return;
+        }
+        StopCoroutine(IdleCycle);
+        if (!skeleton) return;
+        skeleton!.loop = loop;
+        skeleton.AnimationName = name;
+    }
+
+    public IEnumerator RiderIdleCycle()
+    {
+        SetIdle("3_idle");
+        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
+        SetIdle("3_idle2");
+        yield return new WaitForSeconds(0.83f);
+        SetIdle("3_idle");
+        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
+        SetIdle("3_idle3");
+        yield return new WaitForSeconds(Tools.RandomRange(1f, 3f));
+        StartCoroutine(IdleCycle, RiderIdleCycle());
+    }
+
+    void SetIdle(string name)
+    {
+        var c = Character;
+        if (!c) return;
+        c!.loop = true;
+        c.AnimationName = name;
+    }
+
+    /// <summary>Plays the named clip of the object's frame animation from its start at the speed.</summary>
+    public void PlayClipForward(GameObject? obj, string clip, float speed)
+    {
+        var anim = obj ? obj!.GetComponent<Animation>() : null;
+        var state = anim?[clip];
+        if (anim == null || state == null) return;
+        state.time = 0f;
+        state.speed = speed;
+        anim.Play(clip);
+    }
+
+    // ---- the level reset ----
+
+    public void ResetLevel()
+    {
+        restartPending = false;
+        var hub = sceneManage ? sceneManage! : this;
+        replaytimes_forpath += 1;
+        if (_dorute)
+        {
+            replaytimes_formatch += 1;
+            if (replaytimes_formatch > 0 && hub.OrderData) hub.OrderData!.NeedMatch = true;
+        }
+        if (replaytimes_forpath > 0)
+        {
+            if (Route) Route!._dorute = true;
+            _dorute = true;
+        }
+        if (!areaOpened) FinishOpening();
+
+        var panel = Panel;
+        panel?.SetupRunAreas();
+        panel?.ResetOperatingArea();
+        (operatingManage ? operatingManage!.coinManage as CoinManageForOne : null)?.ResetCoins();
+        Route?.ResetRouteSimulation();
+        Route?.RefreshRoutePreview();
+        Runner?.ResetRunner();
+
+        cameraTween?.Kill();
+        cameraTween = null;
+        StopAllCoroutines();
+        if (MainCamera) MainCamera!.transform.position = cameraStart;
+    }
+
+    /// <summary>An opening cut short by a reset: plants idle, every palette block shown, the program area at its end.</summary>
+    void FinishOpening()
+    {
+        var map = Map;
+        if (map != null)
+            foreach (var stop in Stops)
+            {
+                if (!stop) continue;
+                var plant = PlantOf(map.FindMarkerAt(stop.transform.localPosition, map.plantOandV).obj);
+                if (plant == null) continue;
+                if (plant.Plant) plant.Plant!.loop = true;
+                plant.SetPlantAnimation(PlantManage.SmallIdle);
+                if (plant.Plant) plant.Plant!.timeScale = 1f;
+            }
+        var orders = Panel?.Orders;
+        if (orders)
+            foreach (Transform block in orders!.transform) block.gameObject.SetActive(true);
+        PlayClipForward(Panel?.OperatingAreaAnimation, "OperationArea", 1000f);
+        areaOpened = true;
+        OperatingAreaIsOpen = true;
+    }
+}
