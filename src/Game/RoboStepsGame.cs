@@ -4,7 +4,7 @@ namespace RoboSteps.Game;
 
 /// <summary>Marks a static, parameterless method that registers scenes, templates or resources at start-up.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class GameInstallerAttribute : Attribute
+public sealed class GameInstallerAttribute : System.Attribute
 {
     /// <summary>Lower runs first.</summary>
     public int Order { get; init; }

@@ -1,0 +1,58 @@
+namespace RoboSteps.Game;
+
+/// <summary>
+/// An answer slot of the first and sixth themes: a drop target on a strip that knows the strip taking the block,
+/// the place in it, the expected block kind and the next slot of the answer chain. The drag decides right or
+/// wrong; the slot opens the next one, and the last one switches the start button on and dragging off.
+/// </summary>
+public abstract class ColliderAttributeBase : Behaviour
+{
+    /// <summary>The strip object that receives a block dropped on this slot.</summary>
+    public Transform? OrderParent;
+    /// <summary>The place in that strip; where the strip opens its gap while the slot is hovered.</summary>
+    public int Index;
+    /// <summary>The block kind expected here in a forced-match level.</summary>
+    public string rightOrder = "";
+    /// <summary>The picture that marks the next slot; empty on the last slot.</summary>
+    public GameObject? NextAnswerIcon;
+    /// <summary>The next slot's object; empty on the last slot.</summary>
+    public GameObject? NextAnswerCollider;
+
+    /// <summary>The level hub, kept at set-up.</summary>
+    protected abstract Behaviour? Hub { get; }
+    /// <summary>Finds the level hub and its runner.</summary>
+    public abstract void BindScene();
+
+    /// <summary>The drag placed the expected block on this slot.</summary>
+    public void OnAnswerReached()
+    {
+        if (NextAnswerIcon != null)
+        {
+            NextAnswerIcon.SetActive(true);
+            NextAnswerCollider?.SetActive(true);
+            var own = GetComponent<Collider2D>();
+            if (own != null) own.enabled = false;
+            return;
+        }
+        // The last answer: a slot reached before it has found its hub binds it now.
+        if (Hub == null) BindScene();
+        StartCoroutine(DelayToInvoke.DelayToInvokeDo(FinishMatching, 0.1f));
+        var area = HubLinks.OperatingAreaOf(Hub) as OperatingArea ?? GetComponentInParent<OperatingArea>();
+        var button = area?.StartButton?.GetComponent<UIButton>();
+        if (button != null) button.isEnabled = true;
+    }
+
+    /// <summary>Switches block dragging off through the runner's <c>CloseColliderAction</c>.</summary>
+    public abstract void FinishMatching();
+
+    /// <summary>
+    /// The runner's <c>CloseColliderAction</c>; while the level has no runner, the switch of a block of this panel
+    /// stands in for it (every block's switch turns off the same colliders).
+    /// </summary>
+    protected void CloseColliders(Behaviour? runner)
+    {
+        if (HubLinks.Get(runner, "CloseColliderAction") is Action close) { close(); return; }
+        var area = HubLinks.OperatingAreaOf(Hub) as OperatingArea ?? GetComponentInParent<OperatingArea>();
+        area?.Orders?.GetComponentInChildren<BlockDrag>(true)?.DisableOrderColliders();
+    }
+}

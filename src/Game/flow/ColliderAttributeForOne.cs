@@ -1,0 +1,20 @@
+namespace RoboSteps.Game;
+
+/// <summary>The answer slot of the first theme; it finds its hub as soon as it starts.</summary>
+public class ColliderAttributeForOne : ColliderAttributeBase
+{
+    public SceneManageForOne? sceneManage;
+    public PlayerManageForOne? playerManage;
+
+    protected override Behaviour? Hub => sceneManage;
+
+    public override void Start() => BindScene();
+
+    public override void BindScene()
+    {
+        sceneManage = SceneManageForOne.Find();
+        playerManage = sceneManage?.sceneObjManage?.PlayerManage;
+    }
+
+    public override void FinishMatching() => CloseColliders(playerManage);
+}
