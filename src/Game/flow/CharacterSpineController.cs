@@ -18,5 +18,19 @@ public sealed class CharacterSpineController : Behaviour
         skeleton.AnimationName = name;
     }
 
-    public void PlayIdleFlourish() { }
+    public override void Update()
+    {
+        if (!idleTimerOn) return;
+        idleElapsed += Time.deltaTime;
+        if (idleElapsed < idleInterval) return;
+        idleTimerOn = false;
+        PlayIdleFlourish();
+    }
+
+    public void PlayIdleFlourish()
+    {
+        SetAnimation(skeleton, false, "3_idle3");
+        idleElapsed = 0f;
+        idleInterval = Rng.Range(3f, 5f);
+    }
 }

@@ -4,4 +4,6 @@ namespace RoboSteps.Game;
 public sealed class Guide : Behaviour
 {
     public GameObject? GuideObj;
+
+    public override void Awake() => GuideObj?.SetActive(!Prefs.HasKey("pass_guide"));
 }

@@ -9,5 +9,13 @@ public sealed class Select_StarNumberForFour : Behaviour
     public Transform? NumberTag, tag0, tag00;
     public List<string> NumberSprites = new();
 
-    public void ShowNumber(int v) { }
+    public override void Awake() => StartCoroutine(DelayToInvoke.DelayToInvokeDo(CountStars, 0.01f));
+
+    void CountStars()
+    {
+        foreach (var b in Buttons) if (b != null) starSum += b.StarNumber;
+        ShowNumber(starSum);
+    }
+
+    public void ShowNumber(int v) => StarDigits.Show(v, Number0, Number1, NumberTag, tag0, tag00, NumberSprites);
 }
