@@ -1,7 +1,7 @@
 namespace RoboSteps.Game;
 
 /// <summary>
-/// What the "Loading" scene shows while the scene loader works: a robot that bobs gently, and a progress bar that
+/// What the "Loading" scene shows while the scene loader works: a robot that hops gently, and a progress bar that
 /// appears while the switch under way reports progress (the content-pack sequences do).
 /// </summary>
 public sealed class LoadingScreen : Behaviour
@@ -25,7 +25,7 @@ public sealed class LoadingScreen : Behaviour
 
     public override void Update()
     {
-        if (robot != null) robot.localPosition = robotHome + new Vector3(0, 0.15f * MathF.Sin(Time.time * 4f), 0);
+        if (robot != null) robot.localPosition = robotHome + new Vector3(0, 0.25f * MathF.Abs(MathF.Sin(Time.time * 4f)), 0);
         Show(App.GetLevel().ReportedProgress);
     }
 

@@ -74,6 +74,28 @@ public class SceneLoadingTests : FrameFixture
         Assert.InRange(onLoading, pause, pause + 0.3f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_loading_screen_shows_a_progress_bar_only_while_a_pack_load_reports_progress(bool packs)
+    {
+        if (packs) { UseBundles(); WriteScenePack(T); }
+        App.GetLevel().LoadLevelScene(T, 0f, LevelLoadMode.LoadingCacheStreamFadeAsync);
+        bool barSeen = false;
+        float shown = 0f;
+        for (int i = 0; i < 240 && ActiveScene != T; i++)
+        {
+            Frames(1);
+            var screen = EngineObject.FindObjectOfType<LoadingScreen>();
+            if (screen == null) continue;
+            barSeen |= screen.bar!.activeSelf;
+            shown = Math.Max(shown, screen.shownProgress);
+        }
+        Assert.Equal(T, ActiveScene);
+        Assert.Equal(packs, barSeen);
+        if (packs) Assert.InRange(shown, 0.75f, 1f);
+    }
+
     [Fact]
     public void A_second_switch_is_accepted_0_3_s_after_the_target_has_loaded_not_before()
     {

@@ -44,4 +44,19 @@ public class TestScriptsTests : FrameFixture
         var expected = colour switch { "white" => Color.white, "yellow" => Color.yellow, _ => Color.red };
         Assert.Equal(expected, text.color);
     }
+
+    [Fact]
+    public void Sorttest_lays_its_children_out_as_a_strip_does()
+    {
+        var row = new GameObject("row").AddComponent<Sorttest>();
+        foreach (var (kind, length) in new[] { ("left", 1.4f), ("RePlay", 3f), ("right", 1.4f) })
+        {
+            var block = new GameObject(kind, row.transform).AddComponent<Attribute>();
+            block.order = kind;
+            block.Length = length;
+        }
+        RunFor(1f);                                                        // a new 0.1 s slide every frame closes in on the places
+        Assert.Equal(new[] { 0.9f, 1.8f, 5.7f }, row.transform.Select(t => MathF.Round(t.localPosition.X, 2)));
+        Assert.Equal(5.7f, row.SlotX(2), 4);                               // 0.2 + (1.4 + 0.2) + (3 + 0.2) + 0.7
+    }
 }

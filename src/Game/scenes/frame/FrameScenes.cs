@@ -23,13 +23,14 @@ public static class FrameScenes
         return cam;
     }
 
-    static GameObject Picture(string name, string picture, Vector3 position, Vector2 size, int order, Transform? parent = null)
+    static GameObject Picture(string name, string picture, Vector3 position, Vector2 size, int order, Transform? parent = null, Color? tint = null)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = position;
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = Sprite.Create(picture, size.X, size.Y);
         r.sortingOrder = order;
+        if (tint is Color c) r.color = c;
         return go;
     }
 
@@ -37,8 +38,8 @@ public static class FrameScenes
     public static void BuildSplash(Scene scene)
     {
         MakeCamera(Color.white);
-        Picture("Background", "splash_background", Vector3.Zero, new Vector2(20f, 11.25f), 0);
-        var logo = Picture("Tolv", "splash_logo", new Vector3(0, 0.5f, 0), new Vector2(6f, 3f), 1);
+        Picture("Background", "white", Vector3.Zero, new Vector2(20f, 11.25f), 0);
+        var logo = Picture("Tolv", "logo_brand", new Vector3(0, 0.3f, 0), new Vector2(5f, 5f), 1);
         var splash = new GameObject("SplashScreen").AddComponent<SplashScreen>();
         splash._Tolv = logo;
     }
@@ -47,10 +48,11 @@ public static class FrameScenes
     public static void BuildLoading(Scene scene)
     {
         MakeCamera(new Color(0.85f, 0.93f, 1f));
-        Picture("Background", "loading_background", Vector3.Zero, new Vector2(20f, 11.25f), 0);
-        var robot = Picture("Robot", "loading_robot", new Vector3(0, 0.6f, 0), new Vector2(3f, 3f), 2);
-        var bar = Picture("ProgressBar", "loading_bar_back", new Vector3(0, -2.8f, 0), new Vector2(6.2f, 0.5f), 3);
-        var fill = Picture("Fill", "loading_bar_fill", new Vector3(0, 0, -0.01f), new Vector2(6f, 0.36f), 4, bar.transform);
+        Picture("Background", "sky_day", Vector3.Zero, new Vector2(20f, 11.25f), 0);
+        Picture("Ground", "ground_strip", new Vector3(0, -4.3f, 0), new Vector2(20f, 1.5f), 1);
+        var robot = Picture("Robot", "robot_zise", new Vector3(0, -2.05f, 0), new Vector2(2.3f, 3f), 2);   // on the ground
+        var bar = Picture("ProgressBar", "white", new Vector3(0, 2.2f, 0), new Vector2(6.2f, 0.5f), 3, tint: new Color(0.2f, 0.22f, 0.35f));
+        var fill = Picture("Fill", "white", new Vector3(0, 0, -0.01f), new Vector2(6f, 0.36f), 4, bar.transform, new Color(1f, 0.78f, 0.2f));
         var screen = new GameObject("LoadingScreen").AddComponent<LoadingScreen>();
         screen.robot = robot.transform;
         screen.bar = bar;
