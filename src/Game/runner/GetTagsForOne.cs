@@ -18,7 +18,7 @@ public sealed class GetTagsForOne : MarkerMapBase
     /// <summary>The tour the level hub's camera visits, the start marker last.</summary>
     public GameObject[] plantObjs = Array.Empty<GameObject>();
     /// <summary>The level hub of the same level.</summary>
-    public Behaviour? sceneManage;
+    public SceneManageForOne? sceneManage;
 
     /// <summary>The robot object, put on the start marker by every read.</summary>
     public GameObject? PlayerObj;
@@ -40,7 +40,7 @@ public sealed class GetTagsForOne : MarkerMapBase
 
     public override void Awake()
     {
-        _dorute = LevelAppearPath();
+        _dorute = sceneManage?.OrderData?.appearPath ?? false;
         ReadLevelMarkers();
     }
 
@@ -72,7 +72,7 @@ public sealed class GetTagsForOne : MarkerMapBase
                 case "10": ends.Add(p); break;
             }
         }
-        FaceRobot(PlayerObj, LevelFacingRight());
+        FaceRobot(PlayerObj, sceneManage?.OrderData?.istoright ?? false);
         OrderTourObjects();
     }
 
@@ -101,7 +101,7 @@ public sealed class GetTagsForOne : MarkerMapBase
             foreach (Transform coin in CoinsObjRoot.transform) coin.gameObject.SetActive(true);
         if (plantObjRoot1 != null && plantObjRoot1.transform.childCount > 0)
             foreach (Transform plant in plantObjRoot1.transform)
-                plant.gameObject.SendMessage("SetPlantAnimation", "xiao_idle");
+                plant.gameObject.GetComponent<PlantManage>()?.SetPlantAnimation(PlantManage.SmallIdle);
     }
 
     /// <summary>Marks the markers visible, reads them and puts the gadget roots' children on their markers.</summary>
@@ -123,8 +123,4 @@ public sealed class GetTagsForOne : MarkerMapBase
         foreach (Transform m in Markers())
             if (m.name == "0" && m.gameObject.GetComponent<SpriteRenderer>() is { } s) s.color = new Color(0, 0, 0, 0.099f);
     }
-
-    // The level record's flags, read through the level hub.
-    bool LevelAppearPath() => false;
-    bool LevelFacingRight() => false;
 }

@@ -1,0 +1,196 @@
+namespace RoboSteps.Game;
+
+/// <summary>
+/// What the runners of the themes share: the skin shown at creation, the program counter over the main strip's
+/// blocks, the cell tests, the robot's and the rider's animations with the rider's idle cycle, the result icons
+/// and panels, and the unfinished end. Every timed step is a delayed call or a timed sequence started on the
+/// runner itself, so the reset's stop of all the runner's routines cancels every pending step of a run.
+/// </summary>
+public abstract class RunnerBase : Behaviour
+{
+    /// <summary>The name under which the rider's idle cycle runs (a stop by name ends only the cycle).</summary>
+    public const string IdleCycleName = "RiderIdleCycle";
+
+    /// <summary>The level loader; its <c>Load</c> flag says whether the chosen skin is applied at creation.</summary>
+    public LoadObjandOpera? LoadObjandOpera;
+    /// <summary>The robot (vehicle) skeleton; its skin is the chosen skin.</summary>
+    public SkeletonAnimation? player;
+    /// <summary>The rider skeleton, set at creation to the skeleton of the active skin object.</summary>
+    public SkeletonAnimation? character;
+    /// <summary>One rider object per skin, each named after its skin.</summary>
+    public GameObject[] PlayerObj = Array.Empty<GameObject>();
+    public GameObject? CrashIcon;
+    public GameObject? FailLeftOutIcon;
+    public GameObject? FailRightOutIcon;
+    public GameObject? FailUpOutIcon;
+    public GameObject? FailDownOutIcon;
+    public GameObject? FailUnFinishedIcon;
+    /// <summary>The main strip's blocks for this run, in child order.</summary>
+    public List<Transform> mainAreaTransform = new();
+    /// <summary>The sub-routine strip's blocks for this run.</summary>
+    public List<Transform> funAreaTransform = new();
+    public GameObject? WinPanel;
+    public GameObject? FailurePanel;
+    /// <summary>Set by the theme's drag code: switches off dragging of the strips' blocks.</summary>
+    [NonCloned] public Action? CloseColliderAction;
+
+    /// <summary>Cell size in scene units.</summary>
+    public float stepLength = CellMath.StepLength;
+    /// <summary>Index of the running block in <see cref="mainAreaTransform"/>.</summary>
+    public int programCounter = -1;
+    /// <summary>The run is finished; every late step does nothing once it is set.</summary>
+    public bool isend;
+    /// <summary>The current straight move.</summary>
+    [NonCloned] public Tween? moveTween;
+    /// <summary>The theme's step time in seconds.</summary>
+    public float stepTime = 2f;
+
+    // ---- timed steps ----
+
+    /// <summary>Runs the action after the seconds of game time, as a delayed call on the runner.</summary>
+    protected void Later(Action action, float seconds) => StartCoroutine(DelayToInvoke.DelayToInvokeDo(action, seconds));
+
+    // ---- creation ----
+
+    /// <summary>Applies the chosen skin when the level loader says so.</summary>
+    protected void ApplyChosenSkin()
+    {
+        if (LoadObjandOpera == null || !LoadObjandOpera.Load) return;
+        string skin = App.GetData().PlayerSkin;
+        if (player != null)
+        {
+            player.initialSkinName = skin;
+            player.Initialize(true);
+        }
+        ShowSkin(skin);
+    }
+
+    /// <summary>Shows the rider object of the skin (its skeleton becomes <see cref="character"/>) and hides the others.</summary>
+    public void ShowSkin(string skin)
+    {
+        foreach (var rider in PlayerObj)
+        {
+            if (rider == null) continue;
+            bool mine = rider.name == skin;
+            rider.SetActive(mine);
+            if (mine) character = rider.GetComponent<SkeletonAnimation>() ?? rider.GetComponentInChildren<SkeletonAnimation>(true) ?? character;
+        }
+    }
+
+    // ---- start of a run ----
+
+    /// <summary>Switches off dragging at once, and again 0.1 s and 0.2 s later.</summary>
+    protected void CloseDragging()
+    {
+        CloseColliderAction?.Invoke();
+        Later(() =>
+        {
+            CloseColliderAction?.Invoke();
+            Later(() => CloseColliderAction?.Invoke(), 0.1f);
+        }, 0.1f);
+    }
+
+    /// <summary>Appends the strips' children, in child order (the lists are empty after creation and every reset).</summary>
+    protected void AppendBlocks(GameObject? mainStrip, GameObject? funStrip)
+    {
+        if (mainStrip != null) foreach (Transform block in mainStrip.transform) mainAreaTransform.Add(block);
+        if (funStrip != null) foreach (Transform block in funStrip.transform) funAreaTransform.Add(block);
+    }
+
+    /// <summary>The block kind of a block: the <c>order</c> of its record; empty for a block without one.</summary>
+    public static string KindOf(Transform? block)
+    {
+        if (block == null || !block || block.gameObject.IsDestroyed) return "";
+        return block.gameObject.GetComponent<Attribute>()?.order ?? "";
+    }
+
+    // ---- cells ----
+
+    public bool ContainsCell(Vector3 position, List<Vector3> list) => CellMath.ContainsCell(position, list);
+    public Vector3 FindCell(Vector3 position, List<Vector3> list) => CellMath.FindCell(position, list);
+    public void CopyCells(List<Vector3> destination, List<Vector3>? source) => CellMath.CopyCells(destination, source);
+    public Vector3 ArcPosition(Vector3 start, Vector3 end, float h, float t) => CellMath.ArcPosition(start, end, h, t);
+    /// <summary>The height term of the arc alone.</summary>
+    public float ArcHeight(float h, float t) => 4f * (h * t - h * t * t);
+    /// <summary>The arc in two dimensions.</summary>
+    public Vector2 ArcPosition(Vector2 start, Vector2 end, float h, float t) => CellMath.ArcPosition(new Vector3(start, 0), new Vector3(end, 0), h, t).XY();
+
+    // ---- animations ----
+
+    /// <summary>Sets the robot's loop flag, then its animation name (it plays at once).</summary>
+    public void PlayRobotAnimation(bool loop, string name)
+    {
+        if (player == null) return;
+        player.loop = loop;
+        player.AnimationName = name;
+    }
+
+    /// <summary>
+    /// A rider animation. "3_idle" starts the idle cycle and changes nothing else; any other name first stops
+    /// every running idle cycle, then sets the skeleton's loop flag and animation name.
+    /// </summary>
+    public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)
+    {
+        if (name == "3_idle")
+        {
+            StartCoroutine(IdleCycleName, RiderIdleCycle());
+            return;
+        }
+        StopCoroutine(IdleCycleName);
+        if (skeleton == null) return;
+        skeleton.loop = loop;
+        skeleton.AnimationName = name;
+    }
+
+    /// <summary>Sets the rider's animation and loop flag directly.</summary>
+    public void SetCharacterAnimation(bool loop, string name) => CharacterSpineController.SetAnimation(character, loop, name);
+
+    /// <summary>The rider's idle cycle: "3_idle" 3 to 5 s, "3_idle1" 1 to 3 s, "3_idle3" 1 to 3 s, then again.</summary>
+    public IEnumerator RiderIdleCycle()
+    {
+        CharacterSpineController.SetAnimation(character, true, "3_idle");
+        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
+        CharacterSpineController.SetAnimation(character, true, "3_idle1");
+        yield return new WaitForSeconds(Tools.RandomRange(1f, 3f));
+        CharacterSpineController.SetAnimation(character, true, "3_idle3");
+        yield return new WaitForSeconds(Tools.RandomRange(1f, 3f));
+        StartCoroutine(IdleCycleName, RiderIdleCycle());
+    }
+
+    /// <summary>Plays a named clip of the object's frame animation forwards from time 0 at the speed.</summary>
+    public void PlayClipForward(GameObject? obj, string clip, float speed) => Tools.PlayAnimationFromStart(obj, clip, speed);
+    /// <summary>Plays a named clip of the object's frame animation backwards from its end at the speed.</summary>
+    public void PlayClipBackward(GameObject? obj, string clip, float speed) => Tools.PlayAnimationReversed(obj, clip, speed);
+
+    // ---- the end of a run ----
+
+    /// <summary>The out-of-area icons of a direction, each test on its own.</summary>
+    protected void ShowOutIcons(Vector3 d)
+    {
+        if (d.X > 0.5f) Show(FailRightOutIcon);
+        if (d.X < -0.5f) Show(FailLeftOutIcon);
+        if (d.Y > 0.5f) Show(FailUpOutIcon);
+        if (d.Y < -0.5f) Show(FailDownOutIcon);
+    }
+
+    /// <summary>0.5 s after the program ran out: unless the run is finished, the rider is sad, the unfinished icon shows and 2 s later the fail panel.</summary>
+    public void FailUnfinished()
+    {
+        if (isend) return;
+        PlayCharacterAnimation(character, true, "8_shibai");
+        Show(FailUnFinishedIcon);
+        Later(ShowFailPanel, 2f);
+    }
+
+    public void ShowFailPanel()
+    {
+        Hide(WinPanel);
+        Show(FailurePanel);
+    }
+
+    protected static void Show(GameObject? obj) { if (obj != null) obj.SetActive(true); }
+    protected static void Hide(GameObject? obj) { if (obj != null) obj.SetActive(false); }
+
+    /// <summary>Turns the robot about the vertical axis at once: 180 degrees faces right, 0 faces left (the art faces left).</summary>
+    protected void Face(bool right) => transform.localEulerAngles = new Vector3(0, right ? 180 : 0, 0);
+}
