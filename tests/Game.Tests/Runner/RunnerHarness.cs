@@ -122,9 +122,11 @@ internal sealed class RunnerHarness
 
     public Vector3 Local(int column, int row) => Level.Map.CellToLocal(column, row);
 
-    /// <summary>Puts the level back to its start as the level hub's reset does: route simulation, then the runner.</summary>
+    /// <summary>Puts the level back to its start as a restart does: panels hidden, route simulation, then the runner.</summary>
     public void ResetLevel()
     {
+        WinPanel.SetActive(false);
+        FailPanel.SetActive(false);
         Preview.ResetRouteSimulation();
         Runner.ResetRunner();
     }
