@@ -7,7 +7,7 @@ namespace RoboSteps.Game;
 public sealed class GetTags : MarkerMapBase
 {
     /// <summary>The level hub of the same level.</summary>
-    public Behaviour? sceneManage;
+    public SceneManage? sceneManage;
     /// <summary>The markers' tint.</summary>
     public Color Color = new(1, 1, 1, 1);
     /// <summary>The route preview's sub-routine call mark.</summary>
@@ -34,7 +34,7 @@ public sealed class GetTags : MarkerMapBase
 
     public override void Start()
     {
-        _dorute = HubRecord.Flag(sceneManage, "appearPath");
+        _dorute = sceneManage?.OrderData?.appearPath ?? false;
         ClearMarkerLists();
         ReadLevelMarkers();
     }
@@ -94,7 +94,7 @@ public sealed class GetTags : MarkerMapBase
     public override void ResetScene()
     {
         if (RobotRoot == null) return;
-        foreach (Transform r in RobotRoot.transform) r.gameObject.SendMessage("ResetRobot");
+        foreach (Transform r in RobotRoot.transform) r.gameObject.GetComponent<robotManage>()?.ResetRobot();
     }
 
     /// <summary>Empties the lists and reads the markers again (a designer's command).</summary>
