@@ -126,7 +126,7 @@ public sealed class DesktopHost
     {
         string scene = options.Scene ?? RoboStepsGame.FirstScene;
         if (options.Level != null) LevelEntry.Prepare(options.Level);
-        if (!SceneManager.HasScene(scene))
+        if (!SceneManager.HasScene(scene) && scene != RoboStepsGame.FirstScene)
         {
             Debug.LogError($"unknown scene \"{scene}\"; starting with \"{RoboStepsGame.FirstScene}\"");
             scene = RoboStepsGame.FirstScene;

@@ -36,6 +36,26 @@ public class AppAndToolsTests : FrameFixture
         Assert.False(App.FirstRun);
     }
 
+    [Theory]
+    [InlineData(ExportKind.HuaWeiFree, 1)]
+    [InlineData(ExportKind.HuaWeiPaid, 0)]
+    [InlineData(ExportKind.GoogleFree, 0)]
+    public void Only_the_HuaWeiFree_flavour_asks_its_host_for_an_update_check(ExportKind flavour, int calls)
+    {
+        var host = new LoggingPlatformHost();
+        var savedHost = Application.Host;
+        var savedFlavour = AppTemplate.ExportType;
+        try
+        {
+            Application.Host = host;
+            AppTemplate.ExportType = flavour;
+            Resources.ClearCache();
+            App.GetInstance();
+            Assert.Equal(calls, host.HostCalls.Count(c => c == "HWCheckUpdate"));
+        }
+        finally { Application.Host = savedHost; AppTemplate.ExportType = savedFlavour; }
+    }
+
     [Fact]
     public void A_second_application_object_does_not_take_over_the_managers()
     {
