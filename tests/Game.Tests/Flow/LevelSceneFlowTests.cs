@@ -1,0 +1,88 @@
+using RoboSteps.Game.Levels;
+using RoboSteps.Game.Scenes;
+
+namespace RoboSteps.Game.Tests.Flow;
+
+/// <summary>The first theme's level scene as the flow side builds it: every level's hub, coins, panels and buttons, wired.</summary>
+public sealed class LevelSceneFlowTests : FlowFixture
+{
+    static LevelFile Level(string id) => LevelLoader.LoadAll(ContentPaths.LevelsFolder).Levels.Single(l => l.Id == id);
+
+    static SceneManageForOne Enter(string id)
+    {
+        Data.SceneName = "theme_1";
+        Data.SceneObjName = id;
+        Data.SceneIndex = int.Parse(id[2..]);
+        SceneRunner.Start("theme_1");
+        return SceneManageForOne.Find()!;
+    }
+
+    [Theory]
+    [InlineData("1-01")]
+    [InlineData("1-09")]
+    [InlineData("1-18")]
+    public void The_current_levels_hub_panels_coins_and_buttons_are_found_and_wired(string id)
+    {
+        var hub = Enter(id);
+        Assert.False(Debug.Contains(nameof(FlowPartForOne) + " failed"));
+        Assert.NotNull(hub);
+        Assert.StartsWith(id, hub.transform.parent!.name);
+        var holder = hub.sceneObjManage!;
+        Assert.NotNull(holder.GetTags);
+        Assert.NotNull(holder.PathManage);
+        Assert.NotNull(holder.PlayerManage);
+        Assert.NotNull(hub.operatingManage?.OperatingAreaManage);
+        Assert.Same(hub, hub.operatingManage!.SceneManage);
+        Assert.NotNull(hub.OrderData);
+        Assert.Same(hub.MainCamera, Camera.main!.gameObject);
+
+        var coins = hub.operatingManage.coinManage!;
+        Assert.NotNull(coins);
+        var level = Level(id);
+        Assert.Equal(level.Coins.Count(), EngineObject.FindObjectsOfType<Coin>().Length);
+        Assert.All(EngineObject.FindObjectsOfType<Coin>(), c => Assert.Same(coins, c.CoinManage));
+
+        var runner = holder.PlayerManage!;
+        Assert.NotNull(runner.WinPanel?.GetComponent<winPanel>());
+        Assert.False(runner.WinPanel!.activeSelf);
+        var fail = runner.FailurePanel?.GetComponent<FailForOne>();
+        Assert.NotNull(fail);
+        Assert.Equal("ReStart", fail!.ButttonEventsForOne!.gameObject.name);
+        Assert.NotNull(ControlAllAudio.Find());
+        foreach (var name in new[] { "Start", "ReStart", "OpenPath" })
+            Assert.Same(hub, GameObject.Find(name)!.GetComponent<ButttonEventsForOne>()!.sceneManage);
+    }
+
+    [Fact]
+    public void The_opening_ends_with_the_palette_shown_and_the_counter_showing_the_coin_total()
+    {
+        var hub = Enter("1-09");
+        var level = Level("1-09");
+        Assert.NotNull(TimeWhen(() => hub.areaOpened, 25f));
+        var palette = hub.operatingManage!.OperatingAreaManage!.Orders!;
+        Assert.Equal(level.Palette.Count, palette.transform.childCount);
+        Assert.All(palette.transform.Cast<Transform>(), b => Assert.True(b.gameObject.activeSelf));
+        var coins = hub.operatingManage.coinManage!;
+        Assert.Equal(level.Coins.Count(), coins.AllCoinNumber);
+        Assert.Equal("digit_" + level.Coins.Count(), coins.Behind0!.GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.Equal(1, Played("quizboard_app01"));
+        Assert.Equal(level.Gadgets.Count(g => g.Kind == GadgetData.Plant), Sound.Played.Count(p => p.clip.StartsWith("1_grow")));
+    }
+
+    [Fact]
+    public void The_robot_walking_through_a_coin_picks_it_up()
+    {
+        var hub = Enter("1-09");
+        Frames(2);
+        var coin = EngineObject.FindObjectsOfType<Coin>().First();
+        var robot = hub.sceneObjManage!.PlayerManage!.transform;
+        var target = coin.transform.localPosition - new Vector3(0f, 1.2f, 0f);
+        robot.localPosition = target - new Vector3(2.8f, 0f, 0f);
+        Frames(2);
+        robot.TweenLocalMove(target, 0.5f);
+        RunFor(0.7f);
+        Assert.False(coin.gameObject.activeSelf);
+        Assert.Equal(1, hub.operatingManage!.coinManage!.CollectCoinNumber);
+        Assert.Equal(1, Played("coin_get"));
+    }
+}
