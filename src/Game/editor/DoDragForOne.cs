@@ -30,7 +30,11 @@ public class DoDragForOne : BlockDrag
     protected override GameObject TakeBlock(GameObject pressed)
     {
         fromStrip = pressed.transform.parent?.gameObject.name == MainStripName;
-        if (fromStrip) return pressed;
+        if (fromStrip)
+        {
+            Tweens.Kill(pressed.transform);   // its layout move must not pull it back while it follows the pointer
+            return pressed;
+        }
         var copy = Instantiate(pressed);
         copy.transform.position = pressed.transform.position;
         copy.transform.eulerAngles = Vector3.Zero;

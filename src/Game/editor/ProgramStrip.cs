@@ -22,6 +22,8 @@ public abstract class ProgramStrip : Behaviour
     [NonCloned] public GameObject? lastGapObject;
     [NonCloned] public Tween? moveTween;
     [NonCloned] public int lastChildCount;
+    /// <summary>The move each block is on, with its target x.</summary>
+    [NonCloned] readonly Dictionary<Transform, (float x, Tween tween)> moves = new();
 
     /// <summary>Duration of every layout move.</summary>
     public const float MoveTime = 0.1f;
@@ -100,15 +102,13 @@ public abstract class ProgramStrip : Behaviour
         ordersName.Clear();
         ordersObj.Clear();
         CollectOrders();
-        moveTween?.Kill();
-        moveTween = null;
         foreach (var child in ordersObj.ToArray())
         {
             if (!child.activeSelf) continue;
             child.transform.localScale = Vector3.One;
             var a = child.GetComponent<Attribute>();
             float x = OrderPositionX(child, a?.orderIndex ?? ordersObj.IndexOf(child));
-            moveTween = child.transform.TweenLocalMove(new Vector3(x, 0f, 0f), MoveTime);
+            moveTween = MoveTo(child.transform, x);
             if (LayoutTweensScale) child.transform.TweenScale(1f, MoveTime);
         }
     }
@@ -121,8 +121,6 @@ public abstract class ProgramStrip : Behaviour
         ordersName.Clear();
         ordersObj.Clear();
         CollectOrdersWithGap(index);
-        moveTween?.Kill();
-        moveTween = null;
         if (ordersObj.Count == 0) return;
         foreach (var e in ordersObj.ToArray())
         {
@@ -130,8 +128,26 @@ public abstract class ProgramStrip : Behaviour
             if (GapScalesEveryEntry || a != null) e.transform.localScale = Vector3.One;
             if (a == null) continue;
             float x = OrderPositionX(e, a.orderIndex);
-            moveTween = e.transform.TweenLocalMove(new Vector3(x, 0f, 0f), MoveTime);
+            moveTween = MoveTo(e.transform, x);
         }
+    }
+
+    /// <summary>
+    /// Starts the block's move to (x, 0, 0). A block already on its way to the same place keeps its move: the gap
+    /// layout runs every frame while a block hovers, and a move restarted every frame would never get anywhere.
+    /// A move to another place replaces the block's earlier one.
+    /// </summary>
+    Tween MoveTo(Transform block, float x)
+    {
+        if (moves.TryGetValue(block, out var m) && m.tween.IsActive && !m.tween.IsComplete)
+        {
+            if (MathF.Abs(m.x - x) < 1e-4f) return m.tween;
+            m.tween.Kill();
+        }
+        var t = block.TweenLocalMove(new Vector3(x, 0f, 0f), MoveTime);
+        moves[block] = (x, t);
+        if (moves.Count > 64) foreach (var gone in moves.Keys.Where(k => !k).ToList()) moves.Remove(gone);
+        return t;
     }
 
     /// <summary>Lays the strip out at once, active or not.</summary>
