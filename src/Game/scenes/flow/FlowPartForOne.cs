@@ -134,7 +134,8 @@ public sealed class FlowPartForOne : ILevelScenePart
 
     /// <summary>
     /// The robot's feet stand on its cell's position: a ground cell is drawn as a tile below that point (soil under
-    /// it down to the next ground), a ceiling as a tile above the cell's robot height, a box standing on the point.
+    /// it down to the next ground), a ceiling as a tile above the cell's robot height, a box standing on the point
+    /// (with ground under it; the ground of the cell on top of a box is the box itself).
     /// </summary>
     static void BuildGarden(LevelBuildContext ctx, GetTagsForOne? map)
     {
@@ -147,7 +148,8 @@ public sealed class FlowPartForOne : ILevelScenePart
             for (int col = 0; col < grid.Columns; col++)
             {
                 var at = grid.CellToLocal(col, row);
-                if (grid.Has(col, row, Theme1Markers.Ground) && !grid.Has(col, row + 1, Theme1Markers.Box))
+                bool box = grid.Has(col, row, Theme1Markers.Box);
+                if ((grid.Has(col, row, Theme1Markers.Ground) && !grid.Has(col, row + 1, Theme1Markers.Box)) || box)
                 {
                     Picture("ground", ground, at, "t1_ground", new Vector2(Cell, Cell), Top, GroundOrder);
                     for (int below = row + 1; below < grid.Rows + 2 && !Occupied(grid, col, below); below++)
@@ -266,6 +268,7 @@ public sealed class FlowPartForOne : ILevelScenePart
         var digitSize = new Vector2(0.52f, 0.74f);
         GameObject Digit(string name, Transform parent, float x) => Picture(name, parent, new Vector3(x, 0f, 0f), "digit_0", digitSize, Middle, CounterOrder + 2);
         var font0 = Digit("Font0", t, -0.35f);
+        font0.SetActive(false);
         var font1 = Digit("Font1", t, 0.1f);
         var oneTag = new GameObject("_0tag", t); oneTag.transform.localPosition = new Vector3(0.45f, 0f, 0f);
         var twoTag = new GameObject("_00tag", t); twoTag.transform.localPosition = new Vector3(0.75f, 0f, 0f);
