@@ -291,14 +291,14 @@ public abstract class OperatingArea : Behaviour
         TweenAlpha.Begin(JumpPage, 0.25f, 1f);
     }
 
-    /// <summary>The cover page stays 0.25 s, fades out over 0.25 s and is hidden 0.25 s after the fade started.</summary>
+    /// <summary>The cover page stays 0.25 s, fades out over 0.25 s (clear 0.5 s after the call) and is hidden 0.25 s later.</summary>
     public void HideJumpPage()
     {
         Later(0.25f, () =>
         {
             if (JumpPage == null) return;
             TweenAlpha.Begin(JumpPage, 0.25f, 0f);
-            Later(0.25f, () => JumpPage?.SetActive(false));
+            Later(0.5f, () => JumpPage?.SetActive(false));
         });
     }
 
