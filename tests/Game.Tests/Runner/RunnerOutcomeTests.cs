@@ -171,4 +171,21 @@ public class RunnerOutcomeTests
         Assert.True(run.Won);
         Assert.True(Vector3.Distance(start + new Vector3(8 * 2.8f, 0, 0), run.End) < 1e-4f, $"{run.End}");
     }
+
+    [Fact]
+    public void TheRobotsVoiceFollowsItsAnimationsAndTheLitPlantSounds()
+    {
+        var h = RunnerHarness.Start(RunnerHarness.Fixture(true, ".  .  .  .  .", "10+4  000+4  4  1+4  10+4"));
+        var plant = new GameObject("植物2", h.Map.plantObjRoot1!.transform);
+        plant.transform.localPosition = h.Local(3, 1);
+        h.Map.RecordChildObjects(h.Map.plantObjRoot1!);
+        h.ResetLevel();
+        var sound = (NullAudioBackend)Audio.Backend;
+        var run = h.Play(new[] { "right", "light" }, maxSeconds: 8f);
+        Assert.True(run.Won);
+        Assert.Contains(sound.Played, r => r.clip.StartsWith("1_robot_walk", StringComparison.Ordinal));
+        Assert.Equal(1, sound.CountPlayed("1_robot_light"));
+        Assert.Equal(1, sound.CountPlayed("1_plant02"));
+        Assert.Equal(1, sound.CountPlayed("bgm_plant03"));
+    }
 }

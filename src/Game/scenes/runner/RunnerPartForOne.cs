@@ -120,6 +120,11 @@ public sealed class RunnerPartForOne : ILevelScenePart
         runner.LoadObjandOpera ??= ctx.Shared.Get<LoadObjandOpera>("loadObjandOpera") ?? EngineObject.FindObjectOfType<LoadObjandOpera>(true);
         runner.WinPanel ??= ctx.Get<GameObject>("winPanel");
         runner.FailurePanel ??= ctx.Get<GameObject>("failPanel");
+
+        // The robot's voice listens to the vehicle skeleton's events, on the same object.
+        var robot = runner.gameObject;
+        var voice = robot.GetComponent<PlayerAudioForOne>() ?? robot.AddComponent<PlayerAudioForOne>();
+        voice.PlayerJudgeWood ??= robot.GetComponent<PlayerJudgeWood>();
     }
 
     // ---- pieces ----
