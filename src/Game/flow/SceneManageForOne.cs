@@ -233,9 +233,7 @@ public sealed class SceneManageForOne : Behaviour
     void SetIdle(string name)
     {
         var c = Character;
-        if (!c) return;
-        c!.loop = true;
-        c.AnimationName = name;
+        if (c) CharacterSpineController.SetAnimation(c, true, name);
     }
 
     /// <summary>Plays the named clip of the object's frame animation from its start at the speed.</summary>
