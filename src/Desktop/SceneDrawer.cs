@@ -178,7 +178,7 @@ public sealed class SceneDrawer : IDisposable
             switch (cmd.kind)
             {
                 case GuiCommandKind.Texture:
-                    if (cmd.texture != null && !string.IsNullOrEmpty(cmd.texture.name) && cmd.texture.name != "white")
+                    if (cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))
                     {
                         var tex = pictures.Get(cmd.texture.name, r.Height);
                         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), r, Vector2.Zero, 0, C(cmd.color));
