@@ -60,7 +60,7 @@ public static class LevelMapScene
 
         var area = Node(ui, "Theme" + theme, offset, 0).transform;
         var (zh, en) = ThemeSelectScene.ThemeNames[theme - 1];
-        Label(area, "Heading", Text(zh, en), 0, 290, 56, Sun);
+        Label(area, "Heading", Text(zh, en), 0, 290, 56, Ink);
 
         bool open = SceneManager.HasScene(LevelSceneFor(theme));
         if (open) OpenMap(theme, cam, area, grid);
@@ -111,7 +111,6 @@ public static class LevelMapScene
             var at = ButtonPlace(i);
             var b = Node(levels, LevelId(theme, i + 1), at.X, at.Y);
             Picture(b.transform, "Face0", "level_btn_closed", 0, 0, ButtonSize, 10);
-            Digits(b.transform, i + 1);
         }
         var plate = StarPlate(area, 470, 268);
         FillPlate(plate, out var n0, out var n1, out var tag, out var t0, out var t00, out _);
@@ -129,26 +128,36 @@ public static class LevelMapScene
         b.SceneName = LevelSceneFor(theme);
         b.sceneConrol = sceneConrol;
         b.LastButton = last;
-        Faces(go.transform, b.Buttons);
+        var (n0, n1, tag, t0, t00) = Faces(go.transform, b.Buttons, index + 1);
         b.currentFace = b.Buttons[0];
-        var (n0, n1, tag, t0, t00) = Digits(go.transform, index + 1);
         b.Number0 = n0; b.Number1 = n1; b.Tag = tag; b.Tag0 = t0; b.Tag00 = t00; b.setNumber = tag.gameObject;
         StarRows(go.transform, b.StarObjs);
         return b;
     }
 
-    /// <summary>The five faces: closed, open, won with one or two stars (green), won with three (gold), and the face for -1.</summary>
-    static void Faces(Transform button, GameObject?[] faces)
+    /// <summary>
+    /// The five faces: closed (a lock), open, won with one or two stars (green), won with three (gold), and the face
+    /// for -1 or the current grid level; the open faces carry the level number. Returns the first open face's digits.
+    /// </summary>
+    static (GameObject n0, GameObject n1, Transform tag, Transform t0, Transform t00) Faces(Transform button, GameObject?[] faces, int number)
     {
+        (GameObject, GameObject, Transform, Transform, Transform)? first = null;
         var pictures = new[] { "level_btn_closed", "level_btn_open", "level_btn_open", "level_btn_open", "level_btn_open" };
         var tints = new[] { White, White, new Color(0.75f, 1f, 0.75f, 1f), new Color(1f, 0.88f, 0.45f, 1f), new Color(0.8f, 0.85f, 1f, 1f) };
         for (int k = 0; k < faces.Length; k++)
         {
-            var face = Picture(button, "Face" + k, pictures[k], 0, 0, ButtonSize, 10);
-            face.color = tints[k];
-            face.gameObject.SetActive(k == 0);
-            faces[k] = face.gameObject;
+            var face = Node(button, "Face" + k);
+            var picture = Picture(face.transform, "Picture", pictures[k], 0, 0, ButtonSize, 10);
+            picture.color = tints[k];
+            face.SetActive(k == 0);
+            faces[k] = face;
+            if (k > 0)
+            {
+                var digits = Digits(face.transform, number);
+                first ??= digits;
+            }
         }
+        return first!.Value;
     }
 
     /// <summary>The level number on the button: one digit in the middle, or two side by side.</summary>
@@ -179,16 +188,13 @@ public static class LevelMapScene
     static void PathDots(Transform area)
     {
         var path = Node(area, "Path").transform;
-        for (int i = 0; i + 1 < Levels; i++)
+        var a = ButtonPlace(PerRow - 1);
+        var b = ButtonPlace(PerRow);
+        for (int k = 1; k <= 4; k++)
         {
-            var a = ButtonPlace(i);
-            var b = ButtonPlace(i + 1);
-            for (int k = 1; k <= 2; k++)
-            {
-                var p = Vector2.Lerp(a, b, k / 3f);
-                if (a.Y != b.Y) p = new Vector2(a.X + 46 * MathF.Sin(MathF.PI * k / 3f) + 30, p.Y);
-                Picture(path, $"Dot{i}_{k}", "route_dot", p.X, p.Y, 20, 1);
-            }
+            float f = k / 5f;
+            var p = Vector2.Lerp(a, b, f);
+            Picture(path, "Dot" + k, "route_dot", p.X + 70 * MathF.Sin(MathF.PI * f), p.Y, 22, 1);
         }
     }
 
@@ -234,7 +240,7 @@ public static class LevelMapScene
     static void GridArea(Camera cam, Transform ui)
     {
         var area = Node(ui, "GridArea", GridOffset, 0).transform;
-        Label(area, "Heading", Text("棋盘关卡", "Grid levels"), 0, 290, 56, Sun);
+        Label(area, "Heading", Text("棋盘关卡", "Grid levels"), 0, 290, 56, Ink);
         var levels = Node(area, "GridLevels").transform;
         bool open = SceneManager.HasScene(LevelSceneFor(4));
         var buttons = new List<ButtonAttributeForFour>();
@@ -247,15 +253,13 @@ public static class LevelMapScene
             if (!open)
             {
                 Picture(go.transform, "Face0", "level_btn_closed", 0, 0, ButtonSize, 10);
-                Digits(go.transform, i + 1);
                 continue;
             }
             Touchable(go, ButtonSize, ButtonSize);
             var b = go.AddComponent<ButtonAttributeForFour>();
             b.SceneObjName = id;
             b.LastButton = last;
-            Faces(go.transform, b.Buttons);
-            var (n0, n1, tag, t0, t00) = Digits(go.transform, i + 1);
+            var (n0, n1, tag, t0, t00) = Faces(go.transform, b.Buttons, i + 1);
             b.Number0 = n0; b.Number1 = n1; b.Tag = tag; b.Tag0 = t0; b.Tag00 = t00; b.setNumber = tag.gameObject;
             StarRows(go.transform, b.StarObjs);
             buttons.Add(b);

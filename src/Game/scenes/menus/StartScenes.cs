@@ -55,6 +55,7 @@ public static class StartScenes
         for (int i = 0; i < 3; i++)
         {
             var r = Skeleton(world, "robot" + i, MenuSkeletons.Robot, new Vector3(-3.2f, Ground, -0.2f * i), 0.55f, "2_zoulu", true, skins[i], 6 + i);
+            FaceRight(r);
             r.gameObject.SetActive(false);
             robots[i] = r.gameObject;
         }
@@ -142,6 +143,8 @@ public static class StartScenes
             else figures.start_tag2 = t.transform;
         }
         figures.end_tag = figures.start_tag0;
+        FaceRight(figures.player);
+        FaceRight(figures.character);
 
         // the titles: one per language, the chosen one is shown
         home.Title_c = TitleSkeleton("Title_c", "编程小机器人");
@@ -161,6 +164,14 @@ public static class StartScenes
         BackKey(BackType.Quit, Title);
     }
 
+    /// <summary>The robot pictures face left; these robots walk to the right.</summary>
+    static void FaceRight(SkeletonAnimation? s)
+    {
+        if (s == null) return;
+        var k = s.transform.localScale;
+        s.transform.localScale = new Vector3(-MathF.Abs(k.X), k.Y, k.Z);
+    }
+
     static SkeletonAnimation TitleSkeleton(string name, string text)
     {
         const float scale = 0.3f;
@@ -172,7 +183,7 @@ public static class StartScenes
         var l = label.AddComponent<UILabel>();
         l.text = text;
         l.fontSize = 72;
-        l.color = Sun;
+        l.color = new Color(1f, 0.55f, 0.1f, 1f);
         l.MakePixelPerfect();
         return title;
     }

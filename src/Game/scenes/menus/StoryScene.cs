@@ -25,7 +25,7 @@ public static class StoryScene
         var plot = new GameObject("theme_Plot_Controller");
         var stories = new GameObject("Stories").transform;
         var c = plot.AddComponent<theme_Plot_Controller>();
-        c.th = PlotTheme.empty;
+        c.th = PlotTheme.th1;
         for (int t = 1; t <= 6; t++)
         {
             var root = new GameObject("th" + t, stories);
@@ -131,7 +131,6 @@ public static class StoryScene
         for (int i = 0; i < 4; i++)
         {
             var fish = Sprite(root, "fish_4_" + i, "fish", new Vector3(7.5f + 1.3f * i, -1.2f + 0.9f * i, -0.5f), 0.7f, 6);
-            fish.gameObject.transform.position = root.position + new Vector3(7.5f + 1.3f * i, -1.2f + 0.9f * i, -0.5f);
             c.fish_4.Add(fish.gameObject);
         }
     }

@@ -67,7 +67,7 @@ public static class ThemeSelectScene
         Label(button.transform, "Name", Text(zh, en), 0, -128, 34, White, 22);
 
         // the medal board: three twinkling stars and the two medals
-        var board = Node(button.transform, "JiangPai", 0, 92);
+        var board = Node(button.transform, "JiangPai", 0, 126);
         var jp = board.AddComponent<JiangPai>();
         var boardStars = new GameObject?[3];
         for (int i = 0; i < 3; i++)
@@ -80,8 +80,8 @@ public static class ThemeSelectScene
             boardStars[i] = holder;
         }
         jp.stars = boardStars;
-        jp.pass_normal = Picture(board.transform, "pass_normal", "medal_normal", 78, -40, 70, 26).gameObject;
-        jp.pass_all = Picture(board.transform, "pass_all", "medal_all", -78, -40, 70, 26).gameObject;
+        jp.pass_normal = Picture(board.transform, "pass_normal", "medal_normal", 92, -56, 74, 26).gameObject;
+        jp.pass_all = Picture(board.transform, "pass_all", "medal_all", -92, -56, 74, 26).gameObject;
         select.jiangpai = board;
 
         select.pass_normal_0 = FlyingMedal(button.transform, "pass_normal_0", "medal_normal", "jiangpai1");
@@ -163,13 +163,13 @@ public static class ThemeSelectScene
         {
             float x = -585 + 130 * i;
             if (Math.Abs(x) < 260) continue;
-            var lamp = Node(ui, "Lamp" + i, x, 318);
-            var l0 = Picture(lamp.transform, "L0", "lamp_off", 0, 0, 70, 3).gameObject;
-            var l1 = Picture(lamp.transform, "L1", "lamp_on", 0, 0, 70, 4).gameObject;
+            var lamp = Node(ui, "Lamp" + i, x, 312);
+            var l0 = Picture(lamp.transform, "L0", "lamp_off", 0, -10, 96, 3).gameObject;
+            var l1 = Picture(lamp.transform, "L1", "lamp_on", 0, -10, 96, 4).gameObject;
             bool on = i % 2 == 0;
             l0.SetActive(!on);
             l1.SetActive(on);
-            Touchable(lamp, 50, 80);
+            Touchable(lamp, 60, 96);
             var behaviour = lamp.AddComponent<Theme_two_select_lamp>();
             behaviour.L0 = l0;
             behaviour.L1 = l1;
