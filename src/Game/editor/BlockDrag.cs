@@ -27,8 +27,10 @@ public abstract class BlockDrag : Behaviour
 
     // ---- the theme's parts ----
     public abstract OperatingArea? Area { get; }
-    protected abstract Behaviour? HubOf { get; }
-    protected abstract Behaviour? RoutePreviewOf { get; }
+    /// <summary>The level's runner, when the level has one.</summary>
+    protected abstract RunnerBase? Runner { get; }
+    /// <summary>The route preview follows the program now in the strips (nothing while the level has none).</summary>
+    protected abstract void RefreshRoutePreview();
     /// <summary>Finds the level hub and takes the operation area, the route preview and the runner from it.</summary>
     protected abstract void BindScene();
     /// <summary>Takes the pressed block for the drag: the block itself or a copy.</summary>
@@ -50,8 +52,7 @@ public abstract class BlockDrag : Behaviour
     public override void Start()
     {
         BindScene();
-        var runner = HubLinks.RunnerOf(HubOf);
-        HubLinks.Set(runner, "CloseColliderAction", (Action)DisableOrderColliders);
+        if (Runner != null) Runner.CloseColliderAction = DisableOrderColliders;
         if (Area != null) Area.OpenColliderAction = EnableOrderColliders;
         App.GetData().NeedMatch = true;
         UIEventListener.Get(gameObject).onPress = HandleOrderPress;
@@ -143,7 +144,7 @@ public abstract class BlockDrag : Behaviour
                     Place(block!, slot!);
                     SetCollider(block, true);
                     MarkPlaced(block!);
-                    HubLinks.RefreshRoute(RoutePreviewOf);
+                    RefreshRoutePreview();
                 }
                 else if (record.order != slot!.rightOrder) DiscardDraggedOrder(block!);
                 else
@@ -157,7 +158,7 @@ public abstract class BlockDrag : Behaviour
                         area.MaskCollider?.SetActive(true);
                         area.StopHints();
                     }
-                    HubLinks.RefreshRoute(RoutePreviewOf);
+                    RefreshRoutePreview();
                 }
             }
         }
@@ -224,7 +225,7 @@ public abstract class BlockDrag : Behaviour
             if (area.DisApperaParticle1 != null) area.DisApperaParticle1.startColor = color;
             p0.Play();
         }
-        if (TakenFromStrip) HubLinks.RefreshRoute(RoutePreviewOf);
+        if (TakenFromStrip) RefreshRoutePreview();
     }
 
     /// <summary>The block goes into the slot's strip, in front of the slot, and takes its kind as name.</summary>

@@ -15,8 +15,8 @@ public class DoDragForOne : BlockDrag
     public const string MainStripName = "Ordermain";
 
     public override OperatingArea? Area => operatingArea;
-    protected override Behaviour? HubOf => sceneManage;
-    protected override Behaviour? RoutePreviewOf => routePreview;
+    protected override RunnerBase? Runner => sceneManage?.sceneObjManage?.PlayerManage;
+    protected override void RefreshRoutePreview() => routePreview?.RefreshRoutePreview();
     protected override bool TakenFromStrip => fromStrip;
     protected override (int sprite, int arrow, int animation) PlacedOrders => (1, 20, 20);
 

@@ -7,25 +7,24 @@ namespace RoboSteps.Game;
 public class DoDragforSix : BlockDrag
 {
     public OperatingAreaManage? operatingArea;
-    public Behaviour? sceneManage;
-    public Behaviour? routePreview;
+    public SceneManage? sceneManage;
+    public PathManage? routePreview;
     /// <summary>The pressed block when it stood in a strip; hidden during the drag, destroyed at the release.</summary>
     [NonCloned] public GameObject? liftedBlock;
     /// <summary>The pressed block stood in the palette.</summary>
     [NonCloned] public bool fromPalette;
 
     public override OperatingArea? Area => operatingArea;
-    protected override Behaviour? HubOf => sceneManage;
-    protected override Behaviour? RoutePreviewOf => routePreview;
+    protected override RunnerBase? Runner => sceneManage?.sceneObjManage?.PlayerManage;
+    protected override void RefreshRoutePreview() => routePreview?.RefreshRoutePreview();
     protected override bool TakenFromStrip => !fromPalette;
     protected override (int sprite, int arrow, int animation) PlacedOrders => (10, 20, 20);
 
     protected override void BindScene()
     {
-        sceneManage = HubLinks.FindHub();
-        operatingArea = HubLinks.OperatingAreaOf(sceneManage) as OperatingAreaManage
-                        ?? GetComponentInParent<OperatingAreaManage>();
-        routePreview = HubLinks.RouteOf(sceneManage) as Behaviour;
+        sceneManage = SceneManage.Find();
+        operatingArea = sceneManage?.operatingManage?.OperatingAreaManage ?? GetComponentInParent<OperatingAreaManage>();
+        routePreview = sceneManage?.sceneObjManage?.PathManage;
     }
 
     protected override GameObject TakeBlock(GameObject pressed)

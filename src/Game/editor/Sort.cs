@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace RoboSteps.Game;
 
 /// <summary>Forwards a layout request to the grid levels' strip layout on the same object, when it carries one.</summary>
@@ -10,12 +8,7 @@ public class Sort : Behaviour
 
     public void ArrangeOrders()
     {
-        foreach (var c in GetComponents<Behaviour>())
-        {
-            if (c.GetType().Name != GridLayoutType) continue;
-            var m = c.GetType().GetMethod("ArrangeOrders", BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-            m?.Invoke(c, null);
-            return;
-        }
+        var layout = ByName.ComponentsNamed(gameObject, GridLayoutType).FirstOrDefault();
+        if (layout != null) ByName.Call(layout, "ArrangeOrders");
     }
 }

@@ -20,6 +20,10 @@ public abstract class ColliderAttributeBase : Behaviour
 
     /// <summary>The level hub, kept at set-up.</summary>
     protected abstract Behaviour? Hub { get; }
+    /// <summary>The hub's programming panel.</summary>
+    protected abstract OperatingArea? HubArea { get; }
+    /// <summary>The runner kept at set-up.</summary>
+    protected abstract RunnerBase? Runner { get; }
     /// <summary>Finds the level hub and its runner.</summary>
     public abstract void BindScene();
 
@@ -37,22 +41,22 @@ public abstract class ColliderAttributeBase : Behaviour
         // The last answer: a slot reached before it has found its hub binds it now.
         if (Hub == null) BindScene();
         StartCoroutine(DelayToInvoke.DelayToInvokeDo(FinishMatching, 0.1f));
-        var area = HubLinks.OperatingAreaOf(Hub) as OperatingArea ?? GetComponentInParent<OperatingArea>();
+        var area = HubArea ?? GetComponentInParent<OperatingArea>();
         var button = area?.StartButton?.GetComponent<UIButton>();
         if (button != null) button.isEnabled = true;
     }
 
     /// <summary>Switches block dragging off through the runner's <c>CloseColliderAction</c>.</summary>
-    public abstract void FinishMatching();
+    public void FinishMatching() => FinishMatchingWith(Runner);
 
     /// <summary>
     /// The runner's <c>CloseColliderAction</c>; while the level has no runner, the switch of a block of this panel
     /// stands in for it (every block's switch turns off the same colliders).
     /// </summary>
-    protected void CloseColliders(Behaviour? runner)
+    public void FinishMatchingWith(RunnerBase? runner)
     {
-        if (HubLinks.Get(runner, "CloseColliderAction") is Action close) { close(); return; }
-        var area = HubLinks.OperatingAreaOf(Hub) as OperatingArea ?? GetComponentInParent<OperatingArea>();
+        if (runner?.CloseColliderAction is { } close) { close(); return; }
+        var area = HubArea ?? GetComponentInParent<OperatingArea>();
         area?.Orders?.GetComponentInChildren<BlockDrag>(true)?.DisableOrderColliders();
     }
 }

@@ -7,6 +7,8 @@ public class ColliderAttributeForOne : ColliderAttributeBase
     public PlayerManageForOne? playerManage;
 
     protected override Behaviour? Hub => sceneManage;
+    protected override OperatingArea? HubArea => sceneManage?.operatingManage?.OperatingAreaManage;
+    protected override RunnerBase? Runner => playerManage;
 
     public override void Start() => BindScene();
 
@@ -15,6 +17,4 @@ public class ColliderAttributeForOne : ColliderAttributeBase
         sceneManage = SceneManageForOne.Find();
         playerManage = sceneManage?.sceneObjManage?.PlayerManage;
     }
-
-    public override void FinishMatching() => CloseColliders(playerManage);
 }

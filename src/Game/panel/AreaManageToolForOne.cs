@@ -43,7 +43,7 @@ public class AreaManageToolForOne : Behaviour
     public void ShowAnswers()
     {
         CollectPlainSlots(ordersObj_noRepeat, ordersObj);
-        var record = HubLinks.RecordOf(operatingManageForOne?.SceneManage) ?? operatingManageForOne?.OperatingAreaManage?.orderData;
+        var record = operatingManageForOne?.SceneManage?.OrderData ?? operatingManageForOne?.OperatingAreaManage?.orderData;
         if (record != null) MainOrderAnswers = record.MainOrderAnswers;
         AnswerOrders.Clear();
         if (MainOrderAnswers == null) return;
@@ -74,7 +74,7 @@ public class AreaManageToolForOne : Behaviour
             int n = ordersObj.Count(o => o && o.activeSelf);
             Attribute.Length = n >= 2 ? (n - 1) * 1.6f + 1.6f - 0.2f : 3f;
         }
-        HubLinks.Call(RepeatRunarea, "RefreshOrders");
+        ByName.Call(RepeatRunarea, "RefreshOrders");
         ordersName.Clear();
         ordersObj.Clear();
         RepeatOrdersObj.Clear();
@@ -141,7 +141,7 @@ public class AreaManageToolForOne : Behaviour
         var area = RepeatOrdersObj[0].GetComponent<Attribute>()?.runArea;
         if (area == null) return;
         foreach (Transform child in area.transform)
-            foreach (var record in child.gameObject.GetComponents<Behaviour>())
-                if (record.GetType().Name == AnswerSlotRecord) HubLinks.Set(record, "OrderParent", body);
+            foreach (var record in ByName.ComponentsNamed(child.gameObject, AnswerSlotRecord))
+                ByName.Set(record, "OrderParent", body);
     }
 }

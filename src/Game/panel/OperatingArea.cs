@@ -68,8 +68,10 @@ public abstract class OperatingArea : Behaviour
     /// <summary>The strip component of a strip object.</summary>
     public static ProgramStrip? StripOf(GameObject? strip) => strip?.GetComponent<ProgramStrip>();
 
+    /// <summary>The hub's level record.</summary>
+    protected abstract OrderData? HubRecord { get; }
     /// <summary>The level record in use: the hub's, else the scene's own.</summary>
-    public OrderData? Record => HubLinks.RecordOf(Hub) ?? orderData;
+    public OrderData? Record => HubRecord ?? orderData;
     protected bool NeedMatch => Record?.NeedMatch ?? false;
 
     public override void Start()

@@ -3,10 +3,11 @@ namespace RoboSteps.Game;
 /// <summary>The operation area of a sixth-theme level.</summary>
 public class OperatingAreaManage : OperatingArea
 {
-    public Behaviour? sceneManage;
+    public SceneManage? sceneManage;
     public OperatingManage? OperatingManage;
 
     public override Behaviour? Hub => sceneManage;
+    protected override OrderData? HubRecord => sceneManage?.OrderData;
     protected override float PathRowZ => 7f;
 
     protected override void TakeHubFromHolder()
@@ -14,7 +15,7 @@ public class OperatingAreaManage : OperatingArea
         var hub = OperatingManage?.SceneManage;
         if (hub == null) return;
         sceneManage = hub;
-        orderData = HubLinks.RecordOf(hub) ?? orderData;
+        orderData = hub.OrderData ?? orderData;
     }
 
     public override void SetupRunAreas()
@@ -50,7 +51,7 @@ public class OperatingAreaManage : OperatingArea
         DressAnswerPictures(FunAnswerObj, r.FunOrderAnswers, show: true);
         if (r.LockMain) GreyStrip(MainRunArea);
         if (r.LockFun) GreyStrip(FunRunArea);
-        OpenFirstAnswer(sceneManage != null && HubLinks.IsAreaOpen(sceneManage));
+        OpenFirstAnswer(sceneManage != null && sceneManage.OperatingAreaIsOpen);
     }
 
     /// <summary>The pointer slides along the block; the block swells to 1.2 over 0.5 s and is back at 1 after the step.</summary>

@@ -7,6 +7,7 @@ public class OperatingAreaManageForOne : OperatingArea
     public OperatingManageForOne? OperatingManage;
 
     public override Behaviour? Hub => sceneManage;
+    protected override OrderData? HubRecord => sceneManage?.OrderData;
     protected override float PathRowZ => 0f;
 
     protected override void TakeHubFromHolder()

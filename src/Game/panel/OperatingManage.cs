@@ -4,6 +4,6 @@ namespace RoboSteps.Game;
 public class OperatingManage : Behaviour
 {
     public OperatingAreaManage? OperatingAreaManage;
-    public Behaviour? coinManage;
-    public Behaviour? SceneManage;
+    public CoinManage? coinManage;
+    public SceneManage? SceneManage;
 }

@@ -79,6 +79,7 @@ public static class LevelSceneBuilder
         sorter.SceneHideRoot = sceneHide.transform;
 
         var shared = new LevelSceneShared { Theme = theme, MainCamera = mainCam, UICamera = uiCam, UIRoot = uiRootObj.transform };
+        shared.Put("loadObjandOpera", sorter);
         var parts = LevelSceneParts.For(theme).Where(p => PartFilter(p)).ToList();
         foreach (var part in parts) Safely(part, "shared objects", () => part.BuildShared(shared));
 

@@ -6,9 +6,11 @@ public class PanelTests : PanelFixture
     static readonly string[] PaletteOne = { "left", "right", "leftjump", "rightjump", "light" };
     static readonly string[] PaletteSix = { "fun", "left", "right", "up", "down", "zhua" };
 
-    SceneManageStandIn StandInHub()
+    /// <summary>A sixth-theme level hub that links the panel but plays no opening (it never starts).</summary>
+    SceneManage StandInHub()
     {
-        var hub = new GameObject("SceneManage").AddComponent<SceneManageStandIn>();
+        var hub = new GameObject("SceneManage").AddComponent<SceneManage>();
+        hub.enabled = false;
         var holder = Area.GetComponent<OperatingManage>()!;
         hub.operatingManage = holder;
         holder.SceneManage = hub;
@@ -255,10 +257,4 @@ public class PanelTests : PanelFixture
         Runner.RunFor(0.25f);
         Assert.False(page.activeSelf);                                        // gone three quarters after
     }
-}
-
-/// <summary>A level hub of the sixth theme as the answer slots see it: found by its object name, linking the holder.</summary>
-public class SceneManageStandIn : Behaviour
-{
-    public OperatingManage? operatingManage;
 }

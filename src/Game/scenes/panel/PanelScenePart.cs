@@ -199,8 +199,8 @@ public sealed class PanelScenePart : ILevelScenePart
         if (ctx.Theme == 6)
         {
             if (ctx.Get<OperatingManage>("operatingManage") is not { } holder) return;
-            holder.SceneManage = ctx.Get<Behaviour>("hub");
-            holder.coinManage = ctx.Get<Behaviour>("coinManage");
+            holder.SceneManage = ctx.Get<SceneManage>("hub");
+            holder.coinManage = ctx.Get<CoinManage>("coinManage");
             if (holder.OperatingAreaManage != null) holder.OperatingAreaManage.sceneManage = holder.SceneManage;
         }
         else
