@@ -257,4 +257,16 @@ public class PanelTests : PanelFixture
         Runner.RunFor(0.25f);
         Assert.False(page.activeSelf);                                        // gone three quarters after
     }
+
+    [Fact]
+    public void Level_files_that_cannot_be_read_leave_an_empty_scene_with_a_log_line_instead_of_a_crash()
+    {
+        RoboSteps.Game.Scenes.LevelSceneBuilder.LevelSource = () => throw new IOException("disk gone");
+        RoboSteps.Game.Scenes.LevelEntry.Prepare("1-01");
+        Runner = SceneRunner.Start("theme_1");
+        Runner.RunFor(0.6f);
+        Assert.True(Debug.Contains("theme_1: the level files could not be read (disk gone)"));
+        Assert.Empty(EngineObject.FindObjectsOfType<OperatingArea>());
+        Assert.NotNull(Camera.main);
+    }
 }
