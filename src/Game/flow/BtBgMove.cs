@@ -13,6 +13,8 @@ public sealed class BtBgMove : Behaviour
     {
         if (bg0 != null && Tag0 != null && Tag2 != null)
         {
+            // the leg that just ended must not write its end over the new entry place
+            Tweens.Kill(bg0.transform);
             bg0.transform.localPosition = Tag0.localPosition;
             bg0.transform.TweenLocalMove(Tag2.localPosition, moveDuration).SetEase(Ease.Linear);
         }

@@ -20,6 +20,8 @@ public sealed class CloudController : Behaviour
 
     public void RestartFromStart()
     {
+        // the pass that just ended must not write its end point over the new start
+        Tweens.Kill(transform);
         if (StartPoint != null)
         {
             var p = transform.position;

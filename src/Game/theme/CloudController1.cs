@@ -21,6 +21,8 @@ public sealed class CloudController1 : Behaviour
 
     public void RestartFromStart()
     {
+        // the pass that just ended must not write its end point over the new start
+        Tweens.Kill(transform);
         if (StartPoint != null)
         {
             var p = transform.position;
