@@ -323,7 +323,7 @@ public sealed class FlowPartForOne : ILevelScenePart
         shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.35f);
         UIPicture("Card", panel.transform, Vector3.Zero, "panel_win", new Vector2(6.4f, 4.6f), PanelOrder - 1);
 
-        var stars = BlockTemplates.UI("Stars", panel.transform, new Vector3(0f, 1.1f, 0f));
+        var stars = BlockTemplates.UI("Stars", panel.transform, new Vector3(0.7f, 0.2f, 0f));
         for (int i = 0; i < 3; i++)
         {
             var star = UIPicture("Star" + (i + 1), stars.transform, new Vector3((i - 1) * 1.5f, i == 1 ? 0.25f : 0f, 0f), "star_full", new Vector2(1.3f, 1.3f), PanelOrder + 1);
@@ -332,7 +332,7 @@ public sealed class FlowPartForOne : ILevelScenePart
             star.SetActive(false);
         }
         // child 1: the cheering robot
-        var robot = BlockTemplates.UI("Player", panel.transform, new Vector3(-2.2f, -1.9f, 0f));
+        var robot = BlockTemplates.UI("Player", panel.transform, new Vector3(-2.1f, -1.95f, 0f));
         var skeleton = robot.AddComponent<SkeletonAnimation>();
         skeleton.skeletonData = WinRobotSkeleton.Robot;
         skeleton.initialSkinName = "huangguan";
@@ -341,7 +341,7 @@ public sealed class FlowPartForOne : ILevelScenePart
         skeleton.AnimationName = "idle_1";
         robot.AddComponent<WinSpine>();
         // child 2: the continue controls, shown 2 s after the panel
-        var controls = BlockTemplates.UI("Continue", panel.transform, new Vector3(0.8f, -1.2f, 0f));
+        var controls = BlockTemplates.UI("Continue", panel.transform, new Vector3(0.7f, -1.3f, 0f));
         var next = UIButtonObject("winCollider", controls.transform, Vector3.Zero, "btn_next");
         var home = UIButtonObject("winCollider_themeselect", controls.transform, Vector3.Zero, "btn_home");
         home.SetActive(false);
@@ -363,6 +363,9 @@ public sealed class FlowPartForOne : ILevelScenePart
         var shade = UIPicture("Shade", panel.transform, new Vector3(0f, -0.3f, 0f), "white", new Vector2(12.8f, 7.2f), PanelOrder - 2);
         shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.25f);
         UIPicture("Card", panel.transform, Vector3.Zero, "panel_fail", new Vector2(6.4f, 4.6f), PanelOrder - 1);
+        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
+        if (!PictureLibrary.Has(sad)) sad = "robot_zise_sad";
+        UIPicture("Robot", panel.transform, new Vector3(0f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
         panel.AddComponent<failPanel>();
         panel.AddComponent<FailForOne>();
         panel.SetActive(false);
