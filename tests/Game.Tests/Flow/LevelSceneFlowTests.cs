@@ -85,4 +85,58 @@ public sealed class LevelSceneFlowTests : FlowFixture
         Assert.Equal(1, hub.operatingManage!.coinManage!.CollectCoinNumber);
         Assert.Equal(1, Played("coin_get"));
     }
+
+    [Fact]
+    public void A_level_played_through_its_buttons_wins_scores_and_moves_on_to_the_next_level()
+    {
+        var hub = Enter("1-01");
+        var scene = new SceneRunner();
+        Assert.NotNull(TimeWhen(() => hub.OperatingAreaIsOpen, 30f));
+        RunFor(0.5f);
+        var area = hub.operatingManage!.OperatingAreaManage!;
+        var cam = area.CameraForUI!;
+        foreach (var kind in Level("1-01").MainOrderAnswers)
+        {
+            var open = area.MainAnswerCollider!.transform.Cast<Transform>().Last(s => s.gameObject.activeSelf && s.GetComponent<Collider2D>()!.enabled);
+            scene.Press(area.Orders!.transform.Find(kind)!.gameObject, cam).DragTo(open.position, cam, 6).Release().Step(3);
+        }
+        scene.Click(area.StartButton!, cam);
+        Assert.Equal(1, Played("play"));
+        var runner = hub.sceneObjManage!.PlayerManage!;
+        Assert.NotNull(TimeWhen(() => runner.WinPanel!.activeSelf || runner.FailurePanel!.activeSelf, 30f));
+        Assert.True(runner.WinPanel!.activeSelf);
+        Frames(1);
+        Assert.Equal(3, Prefs.GetInt("1-01"));
+        Assert.Equal("1-02", Data.SceneObjName);
+        Assert.Equal("theme_1", Data.NextScene);
+        Assert.NotNull(TimeWhen(() => Loads.Count > 0, 3f));
+        Assert.Equal("theme_1", Loads[0].scene);
+    }
+
+    [Fact]
+    public void A_failed_run_shows_the_fail_panel_and_the_level_comes_back_once_with_the_route_shown()
+    {
+        var hub = Enter("1-04");
+        var scene = new SceneRunner();
+        Assert.NotNull(TimeWhen(() => hub.OperatingAreaIsOpen, 30f));
+        RunFor(0.5f);
+        var area = hub.operatingManage!.OperatingAreaManage!;
+        var cam = area.CameraForUI!;
+        var slot = area.MainAnswerCollider!.transform.Cast<Transform>().First(s => s.gameObject.activeSelf);
+        scene.Press(area.Orders!.transform.Find("right")!.gameObject, cam).DragTo(slot.position, cam, 6).Release().Step(3);
+        Assert.Single(area.MainRunArea!.transform.Cast<Transform>());
+        scene.Click(area.StartButton!, cam);
+        var runner = hub.sceneObjManage!.PlayerManage!;
+        Assert.NotNull(TimeWhen(() => runner.FailurePanel!.activeSelf, 30f));
+        float shown = Time.time;
+        Assert.False(ControlAllAudio.Find()!.isopen);
+        Assert.NotNull(TimeWhen(() => !runner.FailurePanel!.activeSelf, 3f));
+        Assert.Equal(1.75f, Time.time - shown, tolerance: 0.05f);
+        RunFor(2f);
+        Assert.Equal(1, hub.replaytimes_forpath);
+        Assert.True(hub._dorute);
+        Assert.True(hub.sceneObjManage.PathManage!._dorute);
+        Assert.True(ControlAllAudio.Find()!.isopen);
+        Assert.False(area.MaskCollider!.activeSelf);
+    }
 }
