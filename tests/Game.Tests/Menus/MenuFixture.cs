@@ -62,7 +62,7 @@ public class MenuFixture : IDisposable
     }
 
     /// <summary>A click on the object, through the pointer and the menu camera, as the child's finger does it.</summary>
-    protected void Click(GameObject go) => Runner.Click(go);
+    protected void Click(GameObject go) => Runner.Click(go, UICamera.FindCameraForLayer(go.layer)?.cachedCamera ?? Camera.main);
 
     protected static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException("no object " + name);
 
