@@ -49,6 +49,8 @@ public sealed class LevelSceneFlowTests : FlowFixture
         Assert.NotNull(fail);
         Assert.Equal("ReStart", fail!.ButttonEventsForOne!.gameObject.name);
         Assert.NotNull(ControlAllAudio.Find());
+        Assert.Same(runner.GetComponent<PlayerJudgeWood>(), runner.GetComponent<PlayerAudioForOne>()!.PlayerJudgeWood);
+        Assert.All(runner.PlayerObj, rider => Assert.NotNull(rider.GetComponent<CharactorAudioChotroller>()));
         foreach (var name in new[] { "Start", "ReStart", "OpenPath" })
             Assert.Same(hub, GameObject.Find(name)!.GetComponent<ButttonEventsForOne>()!.sceneManage);
     }

@@ -7,8 +7,8 @@ namespace RoboSteps.Game.Scenes;
 /// The game-flow and garden side of a first-theme level. For the whole scene: the mute switch (the object tagged
 /// "AudioController"), the level music and the garden sky behind everything. For each level: the level hub
 /// "SceneManage" with its holder, the garden (ground, ceilings, boxes, plants, decorations), the coins with their
-/// holder and the coin counter, the win and fail panels, and the button behaviour on the panel's "Start",
-/// "ReStart", "OpenPath" and "ClosePath" buttons.
+/// holder and the coin counter, the win and fail panels, the button behaviour on the panel's "Start",
+/// "ReStart", "OpenPath" and "ClosePath" buttons, and the robot's sound followers.
 /// </summary>
 /// <remarks>
 /// Left in the context: "hub" (<see cref="SceneManageForOne"/>), "coinManage" (<see cref="CoinManageForOne"/>),
@@ -108,6 +108,11 @@ public sealed class FlowPartForOne : ILevelScenePart
         // The coins are picked up by the robot's body: the robot needs a collider tagged "Player".
         if (ctx.Get<GameObject>(RunnerPartForOne.RobotKey) is { } robot)
         {
+            // the robot's sounds follow its skeleton's events, the character's voice its rider's animations
+            var voice = robot.GetComponent<PlayerAudioForOne>() ?? robot.AddComponent<PlayerAudioForOne>();
+            voice.PlayerJudgeWood ??= robot.GetComponent<PlayerJudgeWood>();
+            foreach (var rider in ctx.Get<PlayerManageForOne>(RunnerPartForOne.RunnerKey)?.PlayerObj ?? Array.Empty<GameObject>())
+                if (rider != null && rider.GetComponent<CharactorAudioChotroller>() == null) rider.AddComponent<CharactorAudioChotroller>();
             if (robot.tag == "Untagged") robot.tag = "Player";
             if (robot.GetComponent<Collider2D>() == null)
             {
