@@ -33,8 +33,38 @@ internal sealed class Theme6Scene
 
     public static IEnumerable<string> LevelIds => Enumerable.Range(1, 18).Select(i => "6-" + i.ToString("00"));
 
+    /// <summary>A sixth-theme level from its rows, not checked by the level rules (fixtures may break them on purpose).</summary>
+    public static LevelFile Fixture(string[] rows, int mainNumber = 12, int funNumber = 0, bool appearPath = true)
+    {
+        string json = $$"""
+        {
+          "id": "6-01", "theme": 6, "MainNumber": {{mainNumber}}, "FunNumber": {{funNumber}},
+          "MainOrderAnswers": ["right"], "appearPath": {{(appearPath ? "true" : "false")}},
+          "LockFun": {{(funNumber == 0 ? "true" : "false")}}, "NeedMatch": false,
+          "strips": { "main": { "MaxOrderNumber": {{mainNumber}}, "preset": [] }, "fun": { "MaxOrderNumber": {{funNumber}}, "preset": [] } },
+          "palette": ["left", "right", "up", "down", "zhua", "fun"],
+          "map": { "rows": [ {{string.Join(", ", rows.Select(r => "\"" + r + "\""))}} ] }
+        }
+        """;
+        var errors = new LevelErrors("fixture.json");
+        var level = new LevelFileReader(errors).Read(json);
+        Assert.True(level != null && errors.Count == 0, string.Join("; ", errors.Lines));
+        return level!;
+    }
+
+    /// <summary>Opens the real scene built from one fixture level (the level source is restored by <see cref="Dispose"/>).</summary>
+    public static Theme6Scene EnterFixture(LevelFile level, bool waitForOpening = false)
+    {
+        savedSource ??= LevelSceneBuilder.LevelSource;
+        LevelSceneBuilder.LevelSource = () => new[] { level };
+        try { return Enter(level.Id, waitForOpening, fixture: level); }
+        finally { LevelSceneBuilder.LevelSource = savedSource; }
+    }
+
+    static Func<IReadOnlyList<LevelFile>>? savedSource;
+
     /// <summary>Opens the level's scene; with <paramref name="waitForOpening"/> runs until the opening has ended and the strips are laid out.</summary>
-    public static Theme6Scene Enter(string id, bool waitForOpening = true, int seed = 5)
+    public static Theme6Scene Enter(string id, bool waitForOpening = true, int seed = 5, LevelFile? fixture = null)
     {
         EngineLoop.ResetAll();
         Prefs.UseMemory();
@@ -45,7 +75,7 @@ internal sealed class Theme6Scene
         AudioForSix.themeSource = null;
         RoboStepsGame.Install();
         Assert.True(LevelEntry.Prepare(id));
-        var s = new Theme6Scene { Level = Authored(id), Sound = sound };
+        var s = new Theme6Scene { Level = fixture ?? Authored(id), Sound = sound };
         s.Runner = SceneRunner.Start("theme_6");
         s.Hub = SceneManage.Find() ?? throw new Xunit.Sdk.XunitException("no active level hub in theme_6 for " + id);
         if (waitForOpening) s.WaitForOpening();
@@ -56,6 +86,49 @@ internal sealed class Theme6Scene
     {
         Assert.True(Runner.RunUntil(() => Hub.areaOpened, 60f), "the opening did not end");
         Runner.RunFor(0.4f);
+    }
+
+    /// <summary>
+    /// Ends the opening at once, as a restart during it does: the "ReStart" button's click, its level reset 0.25 s
+    /// later; the runner has bound and copied its cells by then.
+    /// </summary>
+    public void SkipOpening()
+    {
+        Runner.RunFor(0.6f);
+        ClickRestart();
+        Runner.RunFor(0.9f);
+        Assert.True(Hub.areaOpened);
+    }
+
+    public ButttonEventsforSix Button(string name) => EngineObject.FindObjectsOfType<ButttonEventsforSix>().First(b => b.gameObject.name == name);
+
+    /// <summary>The "ReStart" button's click (its object is still below the screen while the program area is closed).</summary>
+    public void ClickRestart()
+    {
+        var restart = Button("ReStart");
+        restart.OnButtonClick(restart.gameObject);
+    }
+
+    /// <summary>Puts blocks straight into a strip (replacing what it holds), without the drag; the strip lists them on its next frame.</summary>
+    public void Put(bool fun, IEnumerable<string> kinds)
+    {
+        var strip = (fun ? Panel.FunRunArea! : Panel.MainRunArea!).transform;
+        foreach (Transform child in strip) EngineObject.Destroy(child.gameObject);
+        Runner.Step();
+        foreach (string kind in kinds)
+        {
+            var block = new GameObject(kind, strip);
+            block.layer = 5;
+            block.AddComponent<Attribute>().order = kind;
+        }
+        Runner.Step(2);
+    }
+
+    /// <summary>The route preview of what the strips hold now, simulated and drawn.</summary>
+    public void RefreshPreview()
+    {
+        Preview.RefreshRoutePreview();
+        Runner.RunFor(0.2f);
     }
 
     public GameObject PaletteBlock(string kind) =>

@@ -165,7 +165,7 @@ public sealed class FlowPartForSix : ILevelScenePart
                 Picture("cell", cells, grid.CellToLocal(col, row), "t6_cell", new Vector2(Cell, Cell), Bottom, CellOrder);
             }
         var obstacles = new GameObject("Obstacles", root).transform;
-        foreach (var g in level.GadgetsOf(GadgetData.Box))
+        foreach (var g in GadgetsOn(level, Theme6Markers.Obstacle, GadgetData.Box))
         {
             var rock = Picture("obstacle_" + (string.IsNullOrEmpty(g.Look) ? "rock" : g.Look), obstacles, g.Local, "t6_obstacle", new Vector2(Cell, Cell), Bottom, ObstacleOrder);
             if (g.Look == "pipe") rock.GetComponent<SpriteRenderer>()!.color = new Color(0.75f, 0.85f, 1f, 1f);
@@ -189,11 +189,22 @@ public sealed class FlowPartForSix : ILevelScenePart
         }
     }
 
+    /// <summary>
+    /// The gadget of every marker of a code, in marker order: the level's entry for its cell, or one with the default
+    /// look where the level has none (the marker map pairs its objects with the markers by order).
+    /// </summary>
+    static IEnumerable<GadgetData> GadgetsOn(LevelFile level, string code, string kind)
+    {
+        foreach (var m in level.Map.MarkersOf(code))
+            yield return level.Gadgets.FirstOrDefault(g => g.Kind == kind && g.Column == m.Column && g.Row == m.Row)
+                         ?? new GadgetData { Kind = kind, Code = code, Column = m.Column, Row = m.Row, Local = m.Local };
+    }
+
     /// <summary>One trapped robot per robot marker, in marker order, under the marker map's robot root (the map puts each on its cell).</summary>
     static void BuildHelpers(LevelBuildContext ctx, GetTags? map)
     {
         var root = map?.RobotRoot != null ? map.RobotRoot.transform : new GameObject("TrappedRobots", ctx.MarkerRoot).transform;
-        foreach (var g in ctx.Level.GadgetsOf(GadgetData.Robot))
+        foreach (var g in GadgetsOn(ctx.Level, Theme6Markers.Robot, GadgetData.Robot))
         {
             var helperObject = new GameObject("robot_" + (string.IsNullOrEmpty(g.Look) ? "blue" : g.Look), root);
             helperObject.transform.localPosition = g.Local;
