@@ -114,7 +114,7 @@ public abstract class WinPanelBase : Behaviour
     {
         string id = App.GetData().SceneObjName;
         if (Prefs.HasKey(id) && Prefs.GetInt(id) >= stars) return;
-        if (Prefs.HasKey(id)) Prefs.DeleteKey(id);
+        // one write replaces the old value; deleting first would lose the level's stars if the game stopped in between
         Prefs.SetInt(id, stars);
     }
 

@@ -38,7 +38,7 @@ public class RandomProgramTests
     {
         for (int map = 0; map < SmallMaps.Length; map++)
             for (int seed = 0; seed < 4; seed++) yield return new object[] { $"small {map}", map, seed };
-        foreach (int n in new[] { 3, 6, 9, 12, 15, 18 })
+        for (int n = 1; n <= 18; n++)
             yield return new object[] { $"1-{n:00}", -1, n };
     }
 
