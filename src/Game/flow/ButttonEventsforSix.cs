@@ -88,7 +88,8 @@ public sealed class ButttonEventsforSix : Behaviour
         if (main <= 0 || (fun <= 0 && cap < 5))
         {
             if (main <= 0 && panel.errorMain) panel.errorMain!.SetActive(true);
-            if (fun <= 0 && panel.errorFun) panel.errorFun!.SetActive(true);
+            // the sub-routine's mark only where a sub-routine is needed (a main strip of fewer than five slots)
+            if (fun <= 0 && cap < 5 && panel.errorFun) panel.errorFun!.SetActive(true);
             return;
         }
 

@@ -135,6 +135,10 @@ public sealed class FlowPartForSix : ILevelScenePart
             foreach (var e in win.GetComponentsInChildren<ButttonEventsforSix>(true)) e.sceneManage = hub;
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForSix>() is { } fail) fail.butttonEventsforSix = restart;
         if (restart == null) Debug.LogWarning($"{ctx.LevelId}: no restart button; the fail panel cannot restart the level");
+
+        // Both path buttons wait hidden: the opening shows the one the level's record asks for.
+        ctx.Get<GameObject>("openPathButton")?.SetActive(false);
+        ctx.Get<GameObject>("closePathButton")?.SetActive(false);
     }
 
     // ---- space ----
