@@ -143,7 +143,8 @@ public sealed class FlowPartForSix : ILevelScenePart
 
     // ---- space ----
 
-    static readonly Vector2 Bottom = new(0.5f, 0f), Middle = new(0.5f, 0.5f);
+    static readonly Vector2 Bottom = new(0.5f, 0f), Middle = new(0.5f, 0.5f), Top = new(0.5f, 1f);
+    static readonly Vector3 PlatformLift = new(0f, 0.35f, 0f);
 
     static GameObject Picture(string name, Transform parent, Vector3 local, string picture, Vector2 size, Vector2 pivot, int order)
     {
@@ -166,7 +167,8 @@ public sealed class FlowPartForSix : ILevelScenePart
             for (int col = 0; col < grid.Columns; col++)
             {
                 if (grid.Has(col, row, Theme6Markers.Out) || grid.Has(col, row, Theme6Markers.Obstacle)) continue;
-                Picture("cell", cells, grid.CellToLocal(col, row), "t6_cell", new Vector2(Cell, Cell), Bottom, CellOrder);
+                // the platform's deck (the top of its picture) just under the feet of a robot on the cell
+                Picture("cell", cells, grid.CellToLocal(col, row) + PlatformLift, "t6_cell", new Vector2(Cell, Cell), Top, CellOrder);
             }
         var obstacles = new GameObject("Obstacles", root).transform;
         foreach (var g in GadgetsOn(level, Theme6Markers.Obstacle, GadgetData.Box))
