@@ -53,24 +53,30 @@ public class DragTests : PanelFixture
         Assert.Equal(new[] { "down" }, Kinds(FunStrip));
     }
 
-    public static TheoryData<string, string[]> Refusals => new()
+    public static TheoryData<int, string, string[]> Refusals => new()
     {
-        { "nothing", new[] { "common_icon_click", "click_disapp" } },
-        { "button", new[] { "common_icon_click", "click_disapp" } },     // a collider that is no drop target
-        { "full", new[] { "common_icon_click", "click_disapp" } },       // the capacity test comes before the drop sound
-        { "wrongAnswer", new[] { "common_icon_click", "common_icon_done", "click_disapp" } }, // the drop sound comes before the match test
+        { 1, "nothing", new[] { "common_icon_click", "click_disapp" } },
+        { 1, "button", new[] { "common_icon_click", "click_disapp" } },     // a collider that is no drop target
+        { 1, "full", new[] { "common_icon_click", "click_disapp" } },       // the capacity test comes before the drop sound
+        { 1, "wrongAnswer", new[] { "common_icon_click", "common_icon_done", "click_disapp" } }, // the drop sound comes before the match test
+        { 6, "nothing", new[] { "common_icon_click", "click_disapp" } },
+        { 6, "full", new[] { "common_icon_click", "click_disapp" } },
+        { 6, "wrongAnswer", new[] { "common_icon_click", "common_icon_implant", "click_disapp" } },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_refused_drop_discards_the_block_with_particles_in_its_colour_and_the_strip_keeps_its_blocks(string where, string[] clips)
+    public void A_refused_drop_discards_the_block_with_particles_in_its_colour_and_the_strip_keeps_its_blocks(int theme, string where, string[] clips)
     {
-        Open(null, Level("1-04", 2, new[] { "right", "light" }, PaletteOne, needMatch: where == "wrongAnswer"));
+        bool match = where == "wrongAnswer";
+        if (theme == 1) Open(null, Level("1-04", 2, new[] { "right", "light" }, PaletteOne, needMatch: match));
+        else Open(null, Level("6-04", 2, new[] { "up", "zhua" }, PaletteSix, needMatch: match));
         OpenPanel();
+        string filler = theme == 1 ? "left" : "up", dropped = theme == 1 ? "leftjump" : "down";
         if (where == "full")
         {
-            Drag(PaletteBlock("left"), MainSlot(0));
-            Drag(PaletteBlock("left"), MainSlot(1));
+            Drag(PaletteBlock(filler), MainSlot(0));
+            Drag(PaletteBlock(filler), MainSlot(1));
         }
         Sound.Clear();
         var before = Kinds(MainStrip);
@@ -80,12 +86,12 @@ public class DragTests : PanelFixture
             "button" => Area.MaskCollider!.transform.parent!.Find("ReStart")!.position,
             _ => MainSlot(where == "full" ? 1 : 0).transform.position,
         };
-        Drag(PaletteBlock("leftjump"), target);
+        Drag(PaletteBlock(dropped), target);
         Assert.Equal(before, Kinds(MainStrip));
         Assert.Equal(clips, Clips.Where(c => !c.StartsWith("icon_app")));
         var burst = Area.DisApperaParticle0!;
         Assert.True(burst.isPlaying || burst.particleCount > 0);
-        Assert.Equal(BlockTemplates_Colour("leftjump"), burst.startColor);
+        Assert.Equal(BlockTemplates_Colour(dropped), burst.startColor);
         Assert.Equal(target.X, burst.transform.position.X, 2);
         Assert.Empty(Children(Area.RunArea_empty!));   // no copy left behind
     }

@@ -153,6 +153,31 @@ public class PanelTests : PanelFixture
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]     // the first theme empties its main strip even when it is locked
+    [InlineData(6, false)]
+    public void Free_programming_reset_empties_the_main_strip_and_the_blocks_open_0_2_s_after_the_last_of_two_resets(int theme, bool lockMain)
+    {
+        if (theme == 1) Open(null, Level("1-05", 5, new[] { "right", "light" }, PaletteOne, lockMain: lockMain, mainPreset: lockMain ? new[] { "right" } : null));
+        else Open(null, Level("6-05", 5, new[] { "up", "zhua" }, PaletteSix));
+        OpenPanel();
+        Drag(PaletteBlock(theme == 1 ? "light" : "zhua"), MainSlot(lockMain ? 1 : 0));
+        Assert.NotEmpty(Children(MainStrip.gameObject));
+        int opened = 0;
+        Area.OpenColliderAction = () => opened++;
+
+        Area.ResetOperatingArea();
+        Runner.RunFor(0.1f);
+        Area.ResetOperatingArea();                                              // the first reset's wait is cancelled
+        Runner.RunFor(0.15f);
+        Assert.Empty(Children(MainStrip.gameObject));
+        Assert.True(StartEnabled);
+        Assert.Equal(0, opened);
+        Runner.RunFor(0.1f);
+        Assert.Equal(1, opened);
+    }
+
+    [Theory]
     [MemberData(nameof(Themes))]
     public void A_reset_after_a_forced_match_lays_the_answer_slots_out_afresh(int theme)
     {
@@ -218,12 +243,15 @@ public class PanelTests : PanelFixture
         Assert.True(FadeScene.instance && FadeScene.instance!.fadeDirection < 0);
     }
 
-    [Fact]
-    public void The_pointer_slides_1_62_units_along_the_running_block_which_swells_for_the_step()
+    [Theory]
+    [InlineData(1, 0.3f)]   // the first theme's block swells faster
+    [InlineData(6, 0.5f)]
+    public void The_pointer_slides_1_62_units_along_the_running_block_which_swells_for_the_step(int theme, float swell)
     {
-        Open(null, Level("6-04", 5, new[] { "left", "up", "zhua" }, PaletteSix));
+        if (theme == 1) Open(null, Level("1-04", 5, new[] { "right", "light" }, PaletteOne));
+        else Open(null, Level("6-04", 5, new[] { "left", "up", "zhua" }, PaletteSix));
         OpenPanel();
-        Drag(PaletteBlock("up"), MainSlot(0));
+        Drag(PaletteBlock(theme == 1 ? "right" : "up"), MainSlot(0));
         Runner.RunFor(0.3f);
         var block = Children(MainStrip.gameObject)[0].transform;
         Sound.Clear();
@@ -231,9 +259,9 @@ public class PanelTests : PanelFixture
         Assert.Equal(new[] { "rest_indicator" }, Clips);
         float x0 = Area.Pointer!.transform.position.X;
         Assert.Equal(block.position.X - 0.81f, x0, 3);
-        Runner.RunFor(0.5f);
+        Runner.RunFor(swell);
         Assert.InRange(block.localScale.X, 1.18f, 1.2f);
-        Runner.RunFor(0.5f);
+        Runner.RunFor(1f - swell);
         Assert.Equal(block.position.X + 0.81f, Area.Pointer.transform.position.X, 3);
         Runner.RunFor(0.55f);
         Assert.Equal(1f, block.localScale.X, 3);
