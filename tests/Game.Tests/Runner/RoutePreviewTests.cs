@@ -10,6 +10,7 @@ public class RoutePreviewTests
         new object[] { "drop two", true, new[] { "10+4  000+4  .  .  10", "10  .  .  .  10", "10+4  4  4  1+4  10+4" }, new[] { "right", "right", "light" } },
         new object[] { "off the edge", true, new[] { ".  .  .  .", "1+4  000+4  10+4  1+4" }, new[] { "right", "light" } },
         new object[] { "fall out", true, new[] { "10+4  000+4  .  1+4", ".  .  .  .", ".  .  .  .", ".  .  .  .", ".  .  .  ." }, new[] { "right" } },
+        new object[] { "ground too deep", true, new[] { "10+4  000+4  .  1+4", ".  .  .  .", ".  .  .  .", ".  .  .  .", ".  .  4  ." }, new[] { "right" } },
         new object[] { "pit", true, new[] { "10+4  000+4  10  1+4", ".  .  4  ." }, new[] { "right" } },
         new object[] { "step up", true, new[] { ".  .  .  .  .", "10  .  4  1+4  10+4", "10+4  000+4  7  4  10+4" }, new[] { "rightjump", "light" } },
         new object[] { "jump and drop", true, new[] { ".  .  .  .  .", ".  .  .  .  .", "10+4  000+4  4  1+4  10+4" }, new[] { "rightjump", "light" } },

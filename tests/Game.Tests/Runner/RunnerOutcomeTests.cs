@@ -12,6 +12,8 @@ public class RunnerOutcomeTests
         new object[] { "off the left edge", false, new[] { ".  .  .  .", "1+4  10+4  000+4  1+4" }, new[] { "left" }, "FailLeftOutIcon" },
         // no ground within three cells below: a fall out of the area, not a stop in mid-air
         new object[] { "into the void", true, new[] { "10+4  000+4  .  1+4", ".  .  .  .", ".  .  .  .", ".  .  .  .", ".  .  .  ." }, new[] { "right" }, "FailDownOutIcon" },
+        // ground four cells below lies beyond the search: the same fall
+        new object[] { "ground too deep", true, new[] { "10+4  000+4  .  1+4", ".  .  .  .", ".  .  .  .", ".  .  .  .", ".  .  4  ." }, new[] { "right" }, "FailDownOutIcon" },
         // a drop into an out-of-area pit with ground in it: the landing, then out of the area downwards
         new object[] { "into a pit", true, new[] { "10+4  000+4  10  1+4", ".  .  4  ." }, new[] { "right" }, "FailDownOutIcon" },
         // a jump onto ground outside the play area ends the run as a walk there does
