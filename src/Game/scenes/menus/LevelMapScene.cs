@@ -66,8 +66,12 @@ public static class LevelMapScene
         if (open) OpenMap(theme, cam, area, grid);
         else ClosedMap(theme, area);
 
-        if (grid) GridArea(cam, ui);
         Hud(cam, ThemeSelectScene.Name);
+        if (grid)
+        {
+            GridArea(cam, ui);
+            SlideHint(cam.transform.Find("HUD")!);
+        }
         BackKey(BackType.Defult, ThemeSelectScene.Name);
     }
 
@@ -280,6 +284,23 @@ public static class LevelMapScene
         camera.objCamera = cam.gameObject;
         camera.dragDivisor = 1f;
         foreach (Transform b in levels) camera.Buttons.Add(b);
+    }
+
+    /// <summary>A finger at the bottom of the view that slides sideways, to show that this map can be dragged.</summary>
+    static void SlideHint(Transform hud)
+    {
+        var hint = Node(hud, "SlideHint", -110, -300);
+        var slide = hint.AddComponent<FingerGuideSlide>();
+        slide.length = 220f;
+        slide.depth = -12f;
+        slide.duration = 1.2f;
+        var hand = Node(hint.transform, "hand");
+        var press = Node(hand.transform, "press");
+        var point = Picture(press.transform, "fingerPoint", "route_dot", -18, 40, 30, 41).gameObject;
+        var finger = Picture(press.transform, "finger", "hand", 0, 0, 90, 42).gameObject;
+        var depth = PreparedTween<TweenPosition>(press, 1.2f, UITweener.Style.Once);
+        depth.from = Vector3.Zero;
+        slide.myFinger = new[] { new MyFinger { hand = hand, depthTween = depth, finger = finger, fingerPoint = point } };
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public static class StoryScene
 
     static void Theme1(theme_Plot_Controller c, Transform root)
     {
-        c.tree_1 = Skeleton(root, "tree_1", MenuSkeletons.Tree, Floor(root, -3.6f), 0.5f, "idle", true, order: 4);
+        c.tree_1 = Skeleton(root, "tree_1", MenuSkeletons.Tree, Floor(root, -5.4f), 0.45f, "idle", true, order: 4);
         c.plant_1 = Skeleton(root, "plant_1", MenuSkeletons.Plant, Floor(root, 1.6f), 0.6f, "idle", true, order: 5);
     }
 

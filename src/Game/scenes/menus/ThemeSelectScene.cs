@@ -17,7 +17,7 @@ public static class ThemeSelectScene
     };
 
     /// <summary>Where the worlds stand, in design pixels.</summary>
-    public static Vector2 ButtonPlace(int theme) => new(-400 + 400 * ((theme - 1) % 3), theme <= 3 ? 95 : -185);
+    public static Vector2 ButtonPlace(int theme) => new(-400 + 400 * ((theme - 1) % 3), theme <= 3 ? 122 : -178);
 
     [GameInstaller]
     public static void Register() => SceneManager.Register(Name, Build);
@@ -32,8 +32,8 @@ public static class ThemeSelectScene
         stars.Star = SkyStar(ui);
         stars.huojian = FlyingRocket();
 
-        Label(ui, "Heading", Text("选择一个世界", "Choose a world"), 0, 300, 52, Sun);
-        var line = Node(ui, "Line", 0, 255);
+        Label(ui, "Heading", Text("选择一个世界", "Choose a world"), 0, 312, 50, Sun);
+        var line = Node(ui, "Line", 0, 268);
         for (int i = 0; i < 9; i++) Picture(line.transform, "Dot" + i, "route_dot", -160 + 40 * i, 0, 22, 2);
         line.AddComponent<themeselect_line_control>();
 
@@ -52,6 +52,7 @@ public static class ThemeSelectScene
         guide.GuideObj = FingerHint(ui, at.X + 70, at.Y - 70);
 
         Lamps(ui);
+        ShootingStars();
         LevelMapScene.Hud(cam, StartScenes.Title);
         BackKey(BackType.Title, StartScenes.Title);
     }
@@ -59,15 +60,15 @@ public static class ThemeSelectScene
     static GameObject ThemeButton(Transform ui, int t, StarController stars)
     {
         var at = ButtonPlace(t);
-        var button = Button(ui, t.ToString(), "theme_btn_" + t, at.X, at.Y, 210, 20);
+        var button = Button(ui, t.ToString(), "theme_btn_" + t, at.X, at.Y, 190, 20);
         var select = button.AddComponent<ThemSelectButton>();
         select.SceneName = LevelMapScene.SceneNameFor(t);
         select.starController = stars;
         var (zh, en) = ThemeNames[t - 1];
-        Label(button.transform, "Name", Text(zh, en), 0, -128, 34, White, 22);
+        Label(button.transform, "Name", Text(zh, en), 0, -115, 32, White, 22);
 
         // the medal board: three twinkling stars and the two medals
-        var board = Node(button.transform, "JiangPai", 0, 126);
+        var board = Node(button.transform, "JiangPai", 0, 110);
         var jp = board.AddComponent<JiangPai>();
         var boardStars = new GameObject?[3];
         for (int i = 0; i < 3; i++)
@@ -80,8 +81,8 @@ public static class ThemeSelectScene
             boardStars[i] = holder;
         }
         jp.stars = boardStars;
-        jp.pass_normal = Picture(board.transform, "pass_normal", "medal_normal", 92, -56, 74, 26).gameObject;
-        jp.pass_all = Picture(board.transform, "pass_all", "medal_all", -92, -56, 74, 26).gameObject;
+        jp.pass_normal = Picture(board.transform, "pass_normal", "medal_normal", 86, -50, 70, 26).gameObject;
+        jp.pass_all = Picture(board.transform, "pass_all", "medal_all", -86, -50, 70, 26).gameObject;
         select.jiangpai = board;
 
         select.pass_normal_0 = FlyingMedal(button.transform, "pass_normal_0", "medal_normal", "jiangpai1");
@@ -126,6 +127,29 @@ public static class ThemeSelectScene
             .SetCurve(ClipProperty.LocalPositionY, (0f, -5f), (4f, 5f));
         Clip(rocket, fly, false);
         return rocket;
+    }
+
+    /// <summary>Two shooting stars, switched on by turns every 4 s; each flies once per switching on.</summary>
+    static void ShootingStars()
+    {
+        var sky = new GameObject("BackgroundManage").AddComponent<BackgroundManage>();
+        for (int i = 0; i < 2; i++)
+        {
+            var holder = new GameObject("ShootingStar" + i);
+            holder.transform.position = new Vector3(i == 0 ? 2f : -3.5f, 0f, 2f);
+            var from = new GameObject("Startpoint", holder.transform);
+            from.transform.localPosition = new Vector3(1.5f, 3.2f, 0);
+            var to = new GameObject("Endpoint", holder.transform);
+            to.transform.localPosition = new Vector3(-2.5f, 1.6f, 0);
+            var star = Sprite(holder.transform, "star", "t6_shooting_star", from.transform.localPosition, 0.5f, -12);
+            var shooting = holder.AddComponent<ShootingStar>();
+            shooting.Startpoint = from;
+            shooting.Endpoint = to;
+            shooting.star = star.gameObject;
+            shooting.time = 1.2f;
+            holder.SetActive(false);
+            sky.ShootingStars.Add(holder);
+        }
     }
 
     /// <summary>The tapping finger over world "1".</summary>
