@@ -1,7 +1,7 @@
 namespace RoboSteps.Game.Art;
 
 /// <summary>
-/// The digits "digit_0" to "digit_9": thick rounded white strokes with a dark outline, so they read on any
+/// The digits "digit_0" to "digit_9" (and "digit_10" for counters): thick rounded white strokes with a dark outline, so they read on any
 /// background. Each digit is a few strokes (lines, arcs, rings) in a 70 x 100 box.
 /// </summary>
 internal static class DigitPictures
@@ -36,7 +36,12 @@ internal static class DigitPictures
             Part[] parts = digits[d];
             set.Add("digit_" + d, 70, 100, 1f, p => Digit(p, parts));
         }
+        // ten, for counters that reach it: a one and a nought side by side
+        Part[] ten = digits[1].Select(x => Shift(x, -6)).Concat(digits[0].Select(x => Shift(x, 52))).ToArray();
+        set.Add("digit_10", 122, 100, 1f, p => Digit(p, ten));
     }
+
+    static Part Shift(Part s, float dx) => s.Kind == 'L' ? s with { A = s.A + dx, C = s.C + dx } : s with { A = s.A + dx };
 
     static void Digit(Pen p, Part[] parts)
     {
