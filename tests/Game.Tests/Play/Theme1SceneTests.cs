@@ -85,4 +85,19 @@ public class Theme1SceneTests : IDisposable
         Assert.True(skeleton.loop);
         Assert.Equal("t1_plant_lit", SkeletonLooks.PictureFor(skeleton));
     }
+
+    [Fact]
+    public void The_coin_counter_keeps_to_the_corner_of_the_view_when_the_camera_moves()
+    {
+        var play = LevelPlay.Open("1-07");
+        var follow = EngineObject.FindObjectsOfType<CameraFollow>().Single();
+        Assert.Equal("CoinCounter", follow.gameObject.name);
+        var cam = follow._Target!;
+        Assert.Same(Camera.main!.transform, cam);
+        cam.position += new Vector3(6f, -2f, 0f);
+        play.Runner.Step();
+        var at = follow.transform.position;
+        Assert.Equal(cam.position.X + follow._XOffset, at.X, 3);
+        Assert.Equal(cam.position.Y + follow._YOffset, at.Y, 3);
+    }
 }
