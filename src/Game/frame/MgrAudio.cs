@@ -214,6 +214,9 @@ public sealed class MgrAudio : Behaviour
     /// </summary>
     public void ReleaseAfterDelay(string clipName, float seconds, bool persistent) => After(seconds, () => Release(clipName, persistent));
 
+    /// <summary>The name the level and menu code uses for <see cref="ReleaseAfterDelay"/>.</summary>
+    public void StopAfterDelay(string clipName, float seconds, bool persistent) => ReleaseAfterDelay(clipName, seconds, persistent);
+
     void Release(string clipName, bool persistent)
     {
         if (persistent)
