@@ -146,6 +146,53 @@ public sealed class SceneGadgetTests : FlowFixture
         Assert.Equal(2, Played("again"));
     }
 
+    // ---- plants ----
+
+    static PlantManage MakePlant()
+    {
+        var go = Make("植物1");
+        var plant = go.AddComponent<PlantManage>();
+        plant.Plant = go.AddComponent<SkeletonAnimation>();
+        plant.Plant.skeletonData = RoboSteps.Game.Scenes.PlantSkeletons.Plant;
+        plant.Plant.AnimationName = PlantManage.SmallIdle;
+        plant.Particle0 = Make("Particle0", go.transform).AddComponent<ParticleSystem>();
+        plant.Particle0.main.playOnAwake = false;
+        plant.Particle0.Stop();
+        return plant;
+    }
+
+    [Theory]
+    [InlineData(PlantManage.GrowLit, true)]
+    [InlineData(PlantManage.Grow, false)]
+    [InlineData(PlantManage.BigIdle, false)]
+    public void A_plant_shows_its_animation_half_a_second_after_the_call_and_only_the_lit_growth_sparkles_0_2_s_later(string name, bool sparkles)
+    {
+        var plant = MakePlant();
+        Frames(1);
+        plant.SetPlantAnimation(name);
+        RunFor(0.45f);
+        Assert.Equal(PlantManage.SmallIdle, plant.Plant!.AnimationName);
+        RunFor(0.1f);
+        Assert.Equal(name, plant.Plant.AnimationName);
+        Assert.False(plant.Particle0!.isPlaying);
+        RunFor(0.2f);
+        Assert.Equal(sparkles, plant.Particle0.isPlaying);
+    }
+
+    [Fact]
+    public void A_reset_during_a_pending_growth_lets_the_growth_show_first_and_then_the_small_idle()
+    {
+        var plant = MakePlant();
+        Frames(1);
+        plant.SetPlantAnimation(PlantManage.GrowLit);
+        RunFor(0.2f);
+        plant.SetPlantAnimation(PlantManage.SmallIdle);
+        RunFor(0.35f);
+        Assert.Equal(PlantManage.GrowLit, plant.Plant!.AnimationName);
+        RunFor(0.2f);
+        Assert.Equal(PlantManage.SmallIdle, plant.Plant.AnimationName);
+    }
+
     // ---- taps and visibility ----
 
     /// <summary>Taps its object from inside a frame, where the pointer's taps arrive.</summary>
