@@ -29,7 +29,11 @@ public class DragObject : Behaviour
             isPressed = true;
             var cam = UICamera.currentCamera ?? Camera.main;
             var normal = cam != null ? Vector3.Transform(new Vector3(0f, 0f, -1f), cam.transform.rotation) : -Vector3.UnitZ;
-            dragPlane = PlaneThrough(normal, UICamera.lastHit.point);
+            // The pressed point of a 2D collider lies in its object's plane; the pointer layer reports the hit on
+            // the camera's own plane, so the plane is laid through the pressed point at the object's depth.
+            var hit = UICamera.lastHit.point;
+            var onObject = hit + normal * Vector3.Dot(transform.position - hit, normal);
+            dragPlane = PlaneThrough(normal, onObject);
         }
         else if (isPressed && UICamera.currentTouchID == touchId) isPressed = false;
     }
