@@ -106,4 +106,28 @@ public class StripLayoutTests : IDisposable
         Assert.DoesNotContain(Debug.Entries, e => e.Type == LogType.Exception || e.Type == LogType.Error);
         owner.ArrangeOrders();
     }
+
+    [Fact]
+    public void A_block_released_during_its_bounce_ends_at_scale_1_and_its_picture_layer_follows_its_sprite()
+    {
+        var owner = new GameObject("owner").AddComponent<Sort>();
+        var block = new GameObject("block");
+        var sprite = block.AddComponent<SpriteRenderer>();
+        var layer = new GameObject("layer", block.transform);
+        block.AddComponent<MultipleOrder>();
+        owner.StartCoroutine(OrderTools.BlockScaleRoutine(block));
+        Run(0.2f);
+        OrderTools.ResetBlockScale(block);                    // the release: the bounce's later steps take over
+        Run(0.1f);
+        Assert.NotEqual(1f, block.transform.localScale.X, 3);
+        Run(0.3f);
+        Assert.Equal(1f, block.transform.localScale.X, 3);
+
+        sprite.enabled = false;                               // the drag hides a lifted block by its sprite
+        Run(0f);
+        Assert.False(layer.activeSelf);
+        sprite.enabled = true;
+        Run(0f);
+        Assert.True(layer.activeSelf);
+    }
 }
