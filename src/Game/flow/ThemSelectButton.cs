@@ -51,7 +51,7 @@ public sealed class ThemSelectButton : Behaviour
     public void OnThemeClick(GameObject go)
     {
         var data = App.GetData();
-        App.GetAudio().ReleaseAfterDelay("bgm_main", 0f, true);
+        App.GetAudio().StopAfterDelay("bgm_main", 0f, true);
         App.GetAudio().PlaySound("map_button", data.buttonaudiovolume, 1f);
         starController?.DisableStarButtons();
         string t = Theme;
