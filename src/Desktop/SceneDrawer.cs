@@ -156,8 +156,7 @@ public sealed class SceneDrawer : IDisposable
     void Text(DrawItem item)
     {
         if (string.IsNullOrEmpty(item.text)) return;
-        fonts.Need(item.text);
-        var font = fonts.Font;
+        var font = fonts.For(item.text);
         var cam = item.camera;
         var origin = ToTarget(cam, Vector3.Transform(Vector3.Zero, item.matrix));
         var unitUp = ToTarget(cam, Vector3.Transform(Vector3.UnitY, item.matrix)) - origin;
@@ -201,9 +200,9 @@ public sealed class SceneDrawer : IDisposable
 
     void GuiText(GuiCommand cmd, Rectangle r)
     {
-        fonts.Need(cmd.text);
+        var font = fonts.For(cmd.text);
         Raylib.BeginScissorMode((int)cmd.clip.x, (int)cmd.clip.y, (int)cmd.clip.width, (int)cmd.clip.height);
-        Raylib.DrawTextEx(fonts.Font, cmd.text, new Vector2(r.X + 4, r.Y + 2), Math.Max(8, cmd.fontSize), 1f, C(cmd.color));
+        Raylib.DrawTextEx(font, cmd.text, new Vector2(r.X + 4, r.Y + 2), Math.Max(8, cmd.fontSize), 1f, C(cmd.color));
         Raylib.EndScissorMode();
     }
 
