@@ -76,7 +76,10 @@ public sealed class DesktopHost
         var target = Raylib.LoadRenderTexture(GameWidth, GameHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
+        if (options.Seed is int seed) { Rng.InitState(seed); Debug.Log("random seed " + seed); }
         RoboStepsGame.Install();
+        SceneManager.sceneLoaded += (scene, _) => Debug.Log("scene loaded: " + scene.name);
+        if (options.ScriptsPointer) Debug.Log("the pointer is scripted: the mouse is not read");
         StartScene();
 
         var mouse = new MouseInput();
@@ -85,33 +88,34 @@ public sealed class DesktopHost
         {
             frame++;
             var box = Letterbox();
-            mouse.Feed(box, GameWidth, GameHeight);
-            foreach (var (f, x, y) in options.Clicks.Where(c => c.frame == frame))
-            {
-                var p = new Vector2(x, GameHeight - y);
-                Input.QueuePress(0, p);
-                Input.QueueRelease(0, p);
-            }
+            if (options.ScriptsPointer) FeedScript(frame);
+            else mouse.Feed(box, GameWidth, GameHeight);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Input.QueueKey(KeyCode.Escape, true);
             if (Raylib.IsKeyReleased(KeyboardKey.Escape)) Input.QueueKey(KeyCode.Escape, false);
 
             EngineLoop.Tick(EngineLoop.DefaultFrameTime);
             audio?.Update();
 
-            Raylib.BeginTextureMode(target);
-            drawer.Draw();
-            Raylib.EndTextureMode();
+            bool whole = DrawGame(drawer, target);
+            if (!whole) Debug.LogWarning($"frame {frame}: part of the frame was drawn outside the game's picture (a picture texture was made while drawing); this frame flickers");
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, GameWidth, -GameHeight), box, Vector2.Zero, 0, Raylib_cs.Color.White);
             Raylib.EndDrawing();
 
+            if (!whole && options.Shots.Any(s => s.frame == frame))
+            {
+                // the pictures it lacked are made now: the screenshot gets the whole frame, and the log says so
+                whole = DrawGame(drawer, target);
+                Debug.LogWarning($"frame {frame} drawn again for its screenshot" + (whole ? "" : ", still not whole"));
+            }
             foreach (var (f, path) in options.Shots.Where(s => s.frame == frame)) Save(target, path);
             foreach (var req in Camera.TakeRenderRequests()) Save(target, req.path);
             if (options.Frames > 0 && frame >= options.Frames) break;
         }
         if (options.Screenshot != null) Save(target, options.Screenshot);
+        Debug.Log($"the host stops after frame {frame}");
         Application.Quit();
         drawer.Dispose();
         Raylib.UnloadRenderTexture(target);
@@ -120,6 +124,31 @@ public sealed class DesktopHost
         Raylib.CloseWindow();
         Prefs.Save();
         return 0;
+    }
+
+    /// <summary>
+    /// The scripted pointer of this frame (pointer 0, game pixels with the origin top left turned to the game's
+    /// bottom-left origin): a click queues its press and release together, so the game sees the press in this
+    /// frame and the release in the next; a drag presses in its first frame, moves in each of the following ones
+    /// and releases in the frame after its last move.
+    /// </summary>
+    void FeedScript(int frame)
+    {
+        foreach (var (f, x, y) in options.Clicks.Where(c => c.frame == frame))
+        {
+            var p = new Vector2(x, GameHeight - y);
+            Input.QueuePress(0, p);
+            Input.QueueRelease(0, p);
+        }
+        foreach (var d in options.Drags)
+        {
+            if (frame < d.Frame || frame > d.ReleaseFrame) continue;
+            Vector2 from = new(d.X1, GameHeight - d.Y1), to = new(d.X2, GameHeight - d.Y2);
+            int step = frame - d.Frame;
+            if (step == 0) Input.QueuePress(0, from);
+            else if (step <= d.Frames) Input.QueueMove(0, Vector2.Lerp(from, to, step / (float)d.Frames));
+            else Input.QueueRelease(0, to);
+        }
     }
 
     void StartScene()
@@ -132,6 +161,16 @@ public sealed class DesktopHost
             scene = RoboStepsGame.FirstScene;
         }
         SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>Draws the game into its picture; false when the drawing left the picture on the way (the rest went to the window).</summary>
+    static bool DrawGame(SceneDrawer drawer, RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        drawer.Draw();
+        bool whole = Rlgl.GetActiveFramebuffer() == target.Id;
+        Raylib.EndTextureMode();
+        return whole;
     }
 
     static Rectangle Letterbox()

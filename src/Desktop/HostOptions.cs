@@ -11,12 +11,21 @@ public sealed class HostOptions
     public bool Mute;
     /// <summary>Scripted clicks for automation: "frame:x,y" in game pixels (origin top left).</summary>
     public List<(int frame, float x, float y)> Clicks = new();
+    /// <summary>Scripted drags: pressed at the frame, moved over the given number of frames, released the frame after.</summary>
+    public List<ScriptedDrag> Drags = new();
     /// <summary>Screenshots at given frames: "frame:path".</summary>
     public List<(int frame, string path)> Shots = new();
+    /// <summary>The random seed the game starts from (a fresh process starts from the engine's own default).</summary>
+    public int? Seed;
+
+    /// <summary>True when the script drives the pointer: the real mouse is then not read.</summary>
+    public bool ScriptsPointer => Clicks.Count > 0 || Drags.Count > 0;
 
     public const string Usage =
         "usage: RoboSteps [--scene NAME] [--level ID] [--frames N] [--screenshot FILE] [--data DIR] [--mute]\n" +
-        "                 [--click FRAME:X,Y]... [--shot FRAME:FILE]...";
+        "                 [--click FRAME:X,Y]... [--drag FRAME:X1,Y1:X2,Y2[:FRAMES]]... [--shot FRAME:FILE]... [--seed N]\n" +
+        "  automation: frames count from 1; X,Y in game pixels (1280 x 720, origin top left); a drag presses at FRAME,\n" +
+        "  moves over FRAMES frames (default 8) and releases in the frame after; scripted pointer actions must not overlap";
 
     public static HostOptions? Parse(string[] args, out string? error)
     {
@@ -47,6 +56,17 @@ public sealed class HostOptions
                     o.Clicks.Add((f, x, y));
                     break;
                 }
+                case "--drag":
+                {
+                    var d = ScriptedDrag.Parse(Next());
+                    if (d == null) { error = "--drag needs FRAME:X1,Y1:X2,Y2[:FRAMES] (FRAME and FRAMES at least 1)"; return null; }
+                    o.Drags.Add(d.Value);
+                    break;
+                }
+                case "--seed":
+                    if (!int.TryParse(Next(), out int seed)) { error = "--seed needs a whole number"; return null; }
+                    o.Seed = seed;
+                    break;
                 case "--shot":
                 {
                     var v = Next();
@@ -59,7 +79,49 @@ public sealed class HostOptions
                 default: error = "unknown option " + a; return null;
             }
         }
-        return o;
+        error = o.OverlappingPointerActions();
+        return error == null ? o : null;
+    }
+
+    /// <summary>The frames each scripted pointer action holds the pointer: a click its press and release frames, a drag from its press to its release.</summary>
+    IEnumerable<(int first, int last, string what)> PointerSpans() =>
+        Clicks.Select(c => (c.frame, c.frame + 1, $"click at frame {c.frame}"))
+            .Concat(Drags.Select(d => (d.Frame, d.ReleaseFrame, $"drag at frame {d.Frame}")));
+
+    string? OverlappingPointerActions()
+    {
+        var spans = PointerSpans().OrderBy(s => s.first).ToList();
+        for (int i = 1; i < spans.Count; i++)
+            if (spans[i].first <= spans[i - 1].last)
+                return $"scripted pointer actions overlap: the {spans[i].what} starts before the {spans[i - 1].what} has released";
+        return null;
+    }
+
+    static bool TryPoint(string text, out float x, out float y)
+    {
+        x = y = 0;
+        var xy = text.Split(',');
+        return xy.Length == 2 && float.TryParse(xy[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out x)
+            && float.TryParse(xy[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out y)
+            && float.IsFinite(x) && float.IsFinite(y);
+    }
+
+    /// <summary>A drag of pointer 0: from and to in game pixels, origin top left.</summary>
+    public readonly record struct ScriptedDrag(int Frame, float X1, float Y1, float X2, float Y2, int Frames)
+    {
+        public const int DefaultFrames = 8;
+        /// <summary>The frame in which the pointer is let go.</summary>
+        public int ReleaseFrame => Frame + Frames + 1;
+
+        public static ScriptedDrag? Parse(string? text)
+        {
+            var parts = text?.Split(':');
+            if (parts is not { Length: 3 or 4 } || !int.TryParse(parts[0], out int frame) || frame < 1) return null;
+            if (!TryPoint(parts[1], out float x1, out float y1) || !TryPoint(parts[2], out float x2, out float y2)) return null;
+            int frames = DefaultFrames;
+            if (parts.Length == 4 && (!int.TryParse(parts[3], out frames) || frames < 1)) return null;
+            return new ScriptedDrag(frame, x1, y1, x2, y2, frames);
+        }
     }
 
     static string DefaultDataFolder()

@@ -1,0 +1,224 @@
+using System.Text.Json.Nodes;
+using RoboSteps.Game;
+using Xunit.Abstractions;
+
+namespace RoboSteps.Desktop.Tests;
+
+/// <summary>
+/// The real host in a window, driven by scripted clicks and drags: each script is first played headless in this
+/// process from the same fresh state, recording the frame and pixel of every pointer action; the host then
+/// replays it and takes screenshots at the frames the headless play chose. Its log must match the headless
+/// play's line for line, its settings file must end the same, and the screenshots must show the screens changing.
+/// The screenshots stay in a folder under the temporary directory (printed in the output) to be looked at.
+/// </summary>
+public class OnScreenPlayTests
+{
+    readonly ITestOutputHelper output;
+    public OnScreenPlayTests(ITestOutputHelper output) => this.output = output;
+
+    static string Artifacts(string name)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "robosteps-screens", name);
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    bool NoWindow()
+    {
+        if (Host.CanOpenWindow(out string why)) return false;
+        Console.WriteLine(why + ": on-screen play not run");
+        output.WriteLine(why + ": on-screen play not run");
+        return true;
+    }
+
+    /// <summary>Runs the host on the script; checks its exit, its log against the headless play's, its settings and that every screenshot was written and is not blank.</summary>
+    Dictionary<string, Png> Replay(HeadlessPlay play, string folder, params string[] start)
+    {
+        var args = play.HostArguments(folder, start.Append("--mute").ToArray());
+        File.WriteAllLines(Path.Combine(folder, "script.txt"), play.Script.Describe().Prepend("RoboSteps " + string.Join(" ", args)));
+        File.WriteAllLines(Path.Combine(folder, "headless.log"), play.Log.Select(l => l.ToString()));
+        output.WriteLine("screenshots and logs in " + folder);
+        foreach (var line in play.Script.Describe()) output.WriteLine(line);
+
+        string data = Path.Combine(folder, "host");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var result = Host.Run(data, TimeSpan.FromSeconds(60 + play.Script.LastFrame / 20), args)!.Value;
+        output.WriteLine($"{DateTime.Now:T}: the host ran {play.Script.LastFrame} frames in {clock.Elapsed.TotalSeconds:F1} s");
+        Assert.True(result.exit == 0, "the host failed: " + result.output);
+        string log = Path.Combine(data, "robosteps.log");
+        Assert.True(File.Exists(log), "the host wrote no log; it said: " + result.output);
+        var hostLog = HostLog.Read(log);
+        Assert.True(hostLog.Any(l => l.Message == $"the host stops after frame {play.Script.LastFrame}"),
+            $"the host's log does not end with its last frame {play.Script.LastFrame}; it ends with: {hostLog.LastOrDefault()}");
+        Assert.DoesNotContain(hostLog, l => l.Type is "Error" or "Exception");
+        var flicker = HostLog.FlickeringFrames(hostLog);
+        if (flicker.Count > 0)
+            output.WriteLine($"known host fault: {flicker.Count} frames drawn partly outside the game's picture (they flicker; screenshots of them are drawn again): {string.Join(" ", flicker)}");
+        string? divergence = HostLog.Divergence(play.Log, hostLog);
+        Assert.True(divergence == null, divergence + "\n(logs in " + folder + ")");
+        Assert.Equal(Settings(play.SettingsFile), Settings(Path.Combine(data, "settings.json")));
+
+        var shots = new Dictionary<string, Png>();
+        foreach (var shot in play.Script.Shots)
+        {
+            string path = Path.Combine(folder, shot.File);
+            Assert.True(File.Exists(path), $"no screenshot {shot.File} at frame {shot.Frame}");
+            var png = Png.Read(path);
+            Assert.Equal((DesktopSize.Width, DesktopSize.Height), (png.Width, png.Height));
+            Assert.True(png.DistinctColours() > 12, $"{shot.File} ({shot.Shows}) is blank");
+            shots[shot.File] = png;
+        }
+        return shots;
+    }
+
+    static string Settings(string file)
+    {
+        Assert.True(File.Exists(file), "no settings file " + file);
+        var node = JsonNode.Parse(File.ReadAllText(file))!;
+        return node.ToJsonString();
+    }
+
+    /// <summary>The top of the screen, where the main camera shows the level's scenery (the program panel is below).</summary>
+    const int SceneryRows = 420;
+
+    [Fact]
+    public void A_first_theme_level_played_in_the_window_shows_the_robot_walking_its_route_then_the_win_panel_then_the_next_level()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("level-1-03");
+        var walking = new List<(HostScript.Shot shot, Vector2 robot)>();
+        HostScript.Shot open, written, win, next;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_1", "1-03"))
+        {
+            var level = FirstThemeLevel.WaitOpen(play, "1-03");
+            open = play.Shot("level-open", "level 1-03 open: the robot at its start, the palette, the empty strip");
+            level.WriteExpectedProgram();
+            written = play.Shot("program-written", "the expected program in the strip, the route drawn");
+            level.PressStart();
+            var robot = FirstThemeLevel.Robot;
+            var camera = Camera.main!;
+            bool Ended() => FirstThemeLevel.Shown<winPanel>() || FirstThemeLevel.Shown<FailForOne>();
+            // a screenshot every 0.6 s of the run, up to the win panel
+            for (int frames = 0; !Ended() && frames < 60 * 60; frames++)
+            {
+                play.Step();
+                if ((frames + 1) % 36 != 0 || Ended()) continue;
+                var at = HeadlessPlay.Pixel(robot.transform.position, camera, "the robot");
+                walking.Add((play.Shot("walking", $"the robot on its route, at pixel {at.X},{DesktopSize.Height - at.Y}"), at));
+            }
+            Assert.True(FirstThemeLevel.Shown<winPanel>(), "headless: the expected program of 1-03 did not win");
+            Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
+            play.RunFor(1.6f);
+            win = play.Shot("win-panel", "the win panel with its three stars");
+            play.RunUntil(() => App.GetLevel().isLoading, 10f, "the switch to the next level");
+            FirstThemeLevel.WaitOpen(play, "1-04");
+            next = play.Shot("next-level", "the next level, 1-04, open");
+            Assert.Equal(3, Prefs.GetInt("1-03"));
+            shots = Replay(play, folder, "--scene", "theme_1", "--level", "1-03");
+        }
+
+        // the robot walked: its place changed between screenshots, and the window shows it where it went
+        var moves = walking.Zip(walking.Skip(1)).Where(p => Vector2.Distance(p.First.robot, p.Second.robot) > 20).ToList();
+        Assert.True(moves.Count >= 2, "headless: the robot hardly moved: " + string.Join(" ", walking.Select(w => w.robot)));
+        foreach (var (a, b) in moves)
+        {
+            int x0 = (int)Math.Clamp(Math.Min(a.robot.X, b.robot.X) - 60, 0, DesktopSize.Width - 1);
+            int x1 = (int)Math.Clamp(Math.Max(a.robot.X, b.robot.X) + 60, 1, DesktopSize.Width);
+            int top = (int)Math.Clamp(DesktopSize.Height - Math.Max(a.robot.Y, b.robot.Y) - 160, 0, SceneryRows - 1);
+            int bottom = (int)Math.Clamp(DesktopSize.Height - Math.Min(a.robot.Y, b.robot.Y) + 10, top + 1, SceneryRows);
+            double changed = shots[a.shot.File].ChangedShare(shots[b.shot.File], x0, top, x1 - x0, bottom - top);
+            Assert.True(changed > 0.03, $"{a.shot.File} and {b.shot.File}: the robot moved from {a.robot} to {b.robot} but the window hardly changed there ({changed:P1})");
+        }
+        Assert.True(shots[written.File].ChangedShare(shots[open.File], 0, SceneryRows) > 0.01, "the strip looks the same with the program written");
+        Assert.True(shots[win.File].ChangedShare(shots[walking[^1].shot.File]) > 0.05, "the win panel does not show");
+        Assert.True(shots[next.File].ChangedShare(shots[win.File]) > 0.05, "the next level does not show after the win panel");
+    }
+
+    static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"headless, frame {HeadlessPlay.Frame}: no object {name} in {HeadlessPlay.ActiveScene}");
+
+    static GameObject Shown(HeadlessPlay play, Func<GameObject?> find, string what)
+    {
+        GameObject? found = null;
+        play.RunUntil(() => (found = find()) is { activeInHierarchy: true }, 5f, what + " to show");
+        return found!;
+    }
+
+    /// <summary>The scenes the road loads, in order (the loader's "Loading" scene between them left out).</summary>
+    static readonly string[] Road =
+        { "splash", "logo", "title", "theme_select", "theme_plot", "theme_robotselect", "theme_1_select", "theme_1", "theme_1" };
+
+    [Fact]
+    public void Started_without_a_scene_and_driven_by_clicks_the_host_goes_from_the_splash_to_a_won_first_level_and_on_to_the_next()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("road");
+        var screens = new List<HostScript.Shot>();
+        List<HostLog.Line> headlessLog;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless")))
+        {
+            play.RunFor(0.8f);
+            screens.Add(play.Shot("splash", "the brand splash"));
+            play.ArriveAt("logo");
+            var skip = Shown(play, () => EngineObject.FindObjectOfType<StartPageController>()?.JumpSceneObj, "the start page's skip button");
+            play.RunFor(0.3f);
+            screens.Add(play.Shot("logo", "the start page with its skip button"));
+            play.Click(skip);
+
+            play.ArriveAt("title");
+            play.RunFor(3.6f);
+            screens.Add(play.Shot("title", "the title with its start button"));
+            play.Click(Find("Start"));
+
+            play.ArriveAt("theme_select");
+            play.RunFor(1f);
+            screens.Add(play.Shot("theme-select", "the six themes"));
+            play.Click(Find("1"));
+
+            play.ArriveAt("theme_plot");
+            var jump = Shown(play, () => EngineObject.FindObjectOfType<theme_Plot_Controller>()?.jump, "the story's skip button");
+            play.RunFor(0.3f);
+            screens.Add(play.Shot("story", "the first theme's story"));
+            play.Click(jump);
+
+            play.ArriveAt("theme_robotselect");
+            play.RunFor(1f);
+            screens.Add(play.Shot("robot-select", "the robot choice"));
+            var robot = Find("1").transform.GetChild(1).gameObject;
+            string skin = robot.GetComponent<RobotSelectButton>()!.PlayerSkin;
+            play.Click(robot);
+
+            play.ArriveAt("theme_1_select");
+            Assert.Equal(skin, App.GetData().PlayerSkin);
+            play.RunFor(1f);
+            screens.Add(play.Shot("level-map", "the first theme's level map, level 1 open"));
+            play.Click(Find("1-01"));
+
+            play.ArriveAt("theme_1");
+            var level = FirstThemeLevel.WaitOpen(play, "1-01");
+            screens.Add(play.Shot("level-1-01", "level 1-01 open"));
+            level.WriteExpectedProgram();
+            level.PressStart();
+            play.RunFor(1.5f);
+            screens.Add(play.Shot("level-1-01-walking", "the robot walking"));
+            play.RunUntil(() => FirstThemeLevel.Shown<winPanel>() || FirstThemeLevel.Shown<FailForOne>(), 30f, "the end of the run");
+            Assert.True(FirstThemeLevel.Shown<winPanel>(), "headless: the expected program of 1-01 did not win");
+            play.RunFor(1.6f);
+            screens.Add(play.Shot("win-panel", "the win panel of 1-01"));
+            play.RunUntil(() => App.GetLevel().isLoading, 10f, "the switch to the next level");
+            FirstThemeLevel.WaitOpen(play, "1-02");
+            screens.Add(play.Shot("level-1-02", "the next level, 1-02, open"));
+            Assert.Equal(3, Prefs.GetInt("1-01"));
+            headlessLog = play.Log.ToList();
+            shots = Replay(play, folder);
+        }
+
+        var loads = headlessLog.Where(l => l.Message.StartsWith("scene loaded: ", StringComparison.Ordinal) && l.Message != "scene loaded: Loading")
+            .Select(l => l.Message["scene loaded: ".Length..]).ToArray();
+        Assert.Equal(Road, loads);
+        foreach (var (a, b) in screens.Zip(screens.Skip(1)))
+            Assert.True(shots[b.File].ChangedShare(shots[a.File]) > 0.05, $"{b.File} ({b.Shows}) looks like {a.File} ({a.Shows})");
+    }
+}
