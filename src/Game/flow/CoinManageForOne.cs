@@ -6,25 +6,10 @@ namespace RoboSteps.Game;
 /// shrinking, and when it arrives the counter shows one more collected coin beside the level's total. The level
 /// reset zeroes the count and removes every flight under way.
 /// </summary>
-public sealed class CoinManageForOne : Behaviour
+public sealed class CoinManageForOne : CoinCounterBase
 {
-    public const float FlightTime = 2f;
-
     public SceneManageForOne? sceneManage;
     public OperatingManageForOne? OperatingManage;
-    public GameObject? CoinIcon;
-    public GameObject? FlyCoin;
-    public Animation? CoinAnimation;
-    public GameObject? Font0;
-    public GameObject? Font1;
-    public GameObject? Behind0;
-    public GameObject? Behind1;
-    public GameObject? _0tag;
-    public GameObject? _00tag;
-    public GameObject? _0_0;
-    /// <summary>Digit pictures by value 0 to 9, and ten as one picture at index 10.</summary>
-    public Sprite?[] Number = Array.Empty<Sprite?>();
-    public int AllCoinNumber;
     /// <summary>Coins picked up since the last reset.</summary>
     public int CollectCoinNumber;
     public Tween? scaleTween;
@@ -44,27 +29,20 @@ public sealed class CoinManageForOne : Behaviour
     /// <summary>Flights under way.</summary>
     public int FlightCount => flights.Count;
 
-    public override void Start()
+    protected override void BindHub()
     {
         if (OperatingManage && OperatingManage!.SceneManage is SceneManageForOne hub) sceneManage = hub;
-        StartCoroutine(DelayToInvoke.DelayToInvokeDo(ShowTotal, 0.01f));
     }
+
+    protected override MarkerMapBase? Map =>
+        sceneManage && sceneManage!.sceneObjManage ? sceneManage.sceneObjManage!.GetTags : null;
 
     public void FlyCoinToCounter(GameObject coin)
     {
         CollectCoinNumber += 1;
         if (!FlyCoin || !coin) return;
-        var template = FlyCoin!;
-        var clone = Instantiate(template, template.transform.position, Vector3.Zero, template.transform.parent);
-        clone.SetActive(true);
-        clone.transform.position = coin.transform.position;
-        var target = CoinIcon ? CoinIcon!.transform.position : clone.transform.position;
-        var flight = new Flight
-        {
-            clone = clone,
-            move = clone.transform.TweenMove(target, FlightTime),
-            scale = clone.transform.TweenScale(Vector3.Zero, FlightTime).SetEase(Ease.InQuart),
-        };
+        var clone = LaunchFlight(coin, out var move, out var scale);
+        var flight = new Flight { clone = clone, move = move, scale = scale };
         flights.Add(flight);
         moveTween = flight.move;
         scaleTween = flight.scale;
@@ -74,52 +52,12 @@ public sealed class CoinManageForOne : Behaviour
 
     void OnCoinArrived(Flight flight)
     {
-        AudioForAll.PlayAnmCoin();
-        if (CoinAnimation && CoinAnimation!.clip != null)
-        {
-            CoinAnimation.Stop();
-            CoinAnimation.Play();
-        }
+        PlayArrival();
         ArrivedCoinNumber += 1;
         ShowCollected(ArrivedCoinNumber);
         flights.Remove(flight);
         if (flight.clone) Destroy(flight.clone);
         if (flyingCoin == flight.clone) flyingCoin = null;
-    }
-
-    public void ShowTotal()
-    {
-        var map = sceneManage && sceneManage!.sceneObjManage ? sceneManage.sceneObjManage!.GetTags : null;
-        AllCoinNumber = map != null ? map.coins.Count : 0;
-        if (AllCoinNumber <= 10)
-        {
-            SetActive(Behind1, false);
-            SetDigit(Behind0, AllCoinNumber);
-        }
-        else
-        {
-            SetActive(Behind1, true);
-            SetDigit(Behind0, Math.Min(AllCoinNumber, 99) / 10);
-            SetDigit(Behind1, AllCoinNumber % 10);
-        }
-    }
-
-    public void ShowCollected(int n)
-    {
-        if (n < 11)
-        {
-            SetActive(Font0, false);
-            SetDigit(Font1, n);
-            MoveTo(_0_0, _0tag);
-        }
-        else
-        {
-            SetActive(Font0, true);
-            SetActive(Font1, true);
-            SetDigit(Font0, Math.Min(n, 99) / 10);
-            SetDigit(Font1, n % 10);
-            MoveTo(_0_0, _00tag);
-        }
     }
 
     public void ResetCoins()
@@ -139,20 +77,5 @@ public sealed class CoinManageForOne : Behaviour
         flights.Clear();
         moveTween = scaleTween = null;
         flyingCoin = null;
-    }
-
-    static void SetActive(GameObject? go, bool on) { if (go) go!.SetActive(on); }
-
-    static void MoveTo(GameObject? obj, GameObject? anchor)
-    {
-        if (obj && anchor) obj!.transform.position = anchor!.transform.position;
-    }
-
-    void SetDigit(GameObject? holder, int value)
-    {
-        var r = holder ? holder!.GetComponent<SpriteRenderer>() : null;
-        if (r == null) return;
-        if (value < 0 || value >= Number.Length) { Debug.LogWarning($"CoinManageForOne: no digit picture for {value}"); return; }
-        r.sprite = Number[value];
     }
 }
