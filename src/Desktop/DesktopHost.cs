@@ -88,13 +88,14 @@ public sealed class DesktopHost
         {
             frame++;
             var box = Letterbox();
-            if (options.ScriptsPointer) FeedScript(frame);
-            else mouse.Feed(box, GameWidth, GameHeight);
+            var scripted = options.ScriptsPointer ? FeedScript(frame) : null;
+            if (scripted == null) mouse.Feed(box, GameWidth, GameHeight);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Input.QueueKey(KeyCode.Escape, true);
             if (Raylib.IsKeyReleased(KeyboardKey.Escape)) Input.QueueKey(KeyCode.Escape, false);
 
             EngineLoop.Tick(EngineLoop.DefaultFrameTime);
             audio?.Update();
+            if (scripted != null) LogScripted(scripted);
 
             bool whole = DrawGame(drawer, target);
             if (!whole) Debug.LogWarning($"frame {frame}: part of the frame was drawn outside the game's picture (a picture texture was made while drawing); this frame flickers");
@@ -132,23 +133,41 @@ public sealed class DesktopHost
     /// frame and the release in the next; a drag presses in its first frame, moves in each of the following ones
     /// and releases in the frame after its last move.
     /// </summary>
-    void FeedScript(int frame)
+    /// <returns>The presses and releases the game takes in this frame, to be logged with what they hit.</returns>
+    List<(bool press, float x, float y)> FeedScript(int frame)
     {
-        foreach (var (f, x, y) in options.Clicks.Where(c => c.frame == frame))
+        var taken = new List<(bool, float, float)>();
+        foreach (var (f, x, y) in options.Clicks)
         {
-            var p = new Vector2(x, GameHeight - y);
-            Input.QueuePress(0, p);
-            Input.QueueRelease(0, p);
+            if (f == frame)
+            {
+                var p = new Vector2(x, GameHeight - y);
+                Input.QueuePress(0, p);
+                Input.QueueRelease(0, p);
+                taken.Add((true, x, y));
+            }
+            else if (f == frame - 1) taken.Add((false, x, y));
         }
         foreach (var d in options.Drags)
         {
             if (frame < d.Frame || frame > d.ReleaseFrame) continue;
             Vector2 from = new(d.X1, GameHeight - d.Y1), to = new(d.X2, GameHeight - d.Y2);
             int step = frame - d.Frame;
-            if (step == 0) Input.QueuePress(0, from);
+            if (step == 0) { Input.QueuePress(0, from); taken.Add((true, d.X1, d.Y1)); }
             else if (step <= d.Frames) Input.QueueMove(0, Vector2.Lerp(from, to, step / (float)d.Frames));
-            else Input.QueueRelease(0, to);
+            else { Input.QueueRelease(0, to); taken.Add((false, d.X2, d.Y2)); }
         }
+        return taken;
+    }
+
+    /// <summary>One line per scripted press or release with the object it met, so a replay that goes astray shows where.</summary>
+    static string ScriptedPointerLine(bool press, float x, float y, GameObject? hit) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "scripted {0} at ({1:0.##},{2:0.##}) {3} {4}",
+            press ? "press" : "release", x, y, press ? "on" : "over", hit?.name ?? "nothing");
+
+    static void LogScripted(List<(bool press, float x, float y)> taken)
+    {
+        foreach (var (press, x, y) in taken) Debug.Log(ScriptedPointerLine(press, x, y, UICamera.lastHit.gameObject));
     }
 
     void StartScene()

@@ -108,8 +108,16 @@ public sealed class HeadlessPlay : IDisposable
         Script.Steps.Add(new HostScript.Click(Frame + 1, (int)p.X, TopDown(p), target.name + " in " + ActiveScene));
         Input.QueuePress(0, p);
         Input.QueueRelease(0, p);
-        Step(2);
+        Step();
+        LogPointer(true, p);
+        Step();
+        LogPointer(false, p);
     }
+
+    /// <summary>The line the host writes after the frame of each scripted press and release, with the object the pointer met.</summary>
+    static void LogPointer(bool press, Vector2 screen) =>
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "scripted {0} at ({1:0.##},{2:0.##}) {3} {4}",
+            press ? "press" : "release", screen.X, TopDown(screen), press ? "on" : "over", UICamera.lastHit.gameObject?.name ?? "nothing"));
 
     /// <summary>A drag from the object to a world position: the press, a move in each of the frames, the release.</summary>
     public void Drag(GameObject from, Vector3 to, Camera camera, int frames, string what)
@@ -119,6 +127,7 @@ public sealed class HeadlessPlay : IDisposable
         Script.Steps.Add(new HostScript.Drag(Frame + 1, (int)a.X, TopDown(a), (int)b.X, TopDown(b), frames, what));
         Input.QueuePress(0, a);
         Step();
+        LogPointer(true, a);
         for (int i = 1; i <= frames; i++)
         {
             Input.QueueMove(0, Vector2.Lerp(a, b, i / (float)frames));
@@ -126,6 +135,7 @@ public sealed class HeadlessPlay : IDisposable
         }
         Input.QueueRelease(0, b);
         Step();
+        LogPointer(false, b);
     }
 
     /// <summary>A screenshot of the frame just run.</summary>

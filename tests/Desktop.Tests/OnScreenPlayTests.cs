@@ -48,15 +48,22 @@ public class OnScreenPlayTests
         Assert.True(result.exit == 0, "the host failed: " + result.output);
         string log = Path.Combine(data, "robosteps.log");
         Assert.True(File.Exists(log), "the host wrote no log; it said: " + result.output);
+        string stop = $"the host stops after frame {play.Script.LastFrame}";
         var hostLog = HostLog.Read(log);
-        Assert.True(hostLog.Any(l => l.Message == $"the host stops after frame {play.Script.LastFrame}"),
-            $"the host's log does not end with its last frame {play.Script.LastFrame}; it ends with: {hostLog.LastOrDefault()}");
-        Assert.DoesNotContain(hostLog, l => l.Type is "Error" or "Exception");
+        // the host's own last line marks the end of its run; should its process be reported gone before that, wait for it
+        for (int i = 0; i < 120 && !hostLog.Any(l => l.Message == stop); i++)
+        {
+            if (i == 0) output.WriteLine($"the host's process ended before its log did (log at frame {hostLog.LastOrDefault().Frame}); waiting for it");
+            System.Threading.Thread.Sleep(500);
+            hostLog = HostLog.Read(log);
+        }
+        Assert.True(hostLog.Any(l => l.Message == stop), $"the host's log does not end with its last frame {play.Script.LastFrame}; it ends with: {hostLog.LastOrDefault()}");
         var flicker = HostLog.FlickeringFrames(hostLog);
         if (flicker.Count > 0)
             output.WriteLine($"known host fault: {flicker.Count} frames drawn partly outside the game's picture (they flicker; screenshots of them are drawn again): {string.Join(" ", flicker)}");
         string? divergence = HostLog.Divergence(play.Log, hostLog);
         Assert.True(divergence == null, divergence + "\n(logs in " + folder + ")");
+        Assert.DoesNotContain(hostLog, l => l.Type is "Error" or "Exception");
         Assert.Equal(Settings(play.SettingsFile), Settings(Path.Combine(data, "settings.json")));
 
         var shots = new Dictionary<string, Png>();
@@ -111,7 +118,7 @@ public class OnScreenPlayTests
             Assert.True(FirstThemeLevel.Shown<winPanel>(), "headless: the expected program of 1-03 did not win");
             Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
             play.RunFor(1.6f);
-            win = play.Shot("win-panel", "the win panel with its three stars");
+            win = play.Shot("win-panel", "the win panel, its stars lighting one after another");
             play.RunUntil(() => App.GetLevel().isLoading, 10f, "the switch to the next level");
             FirstThemeLevel.WaitOpen(play, "1-04");
             next = play.Shot("next-level", "the next level, 1-04, open");
