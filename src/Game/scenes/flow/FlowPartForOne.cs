@@ -1,5 +1,6 @@
 using RoboSteps.Game.Art;
 using RoboSteps.Game.Levels;
+using static RoboSteps.Game.Scenes.FlowPieces;
 
 namespace RoboSteps.Game.Scenes;
 
@@ -22,9 +23,7 @@ public sealed class FlowPartForOne : ILevelScenePart
     public const string AudioControllerKey = "audioController";
 
     // drawing orders of the garden (the route draws at 30, the robot at 40)
-    const int SkyOrder = -1000, DecorOrder = -60, GroundOrder = -50, BoxOrder = -40, PlantOrder = -30, CoinOrder = 20, CounterOrder = 200;
-    // drawing orders of the result panels, above the programming panel's cover and hints
-    const int PanelOrder = 500;
+    const int SkyOrder = -1000, DecorOrder = -60, GroundOrder = -50, BoxOrder = -40, PlantOrder = -30, CoinOrder = 20;
 
     const float Cell = MarkerGrid.CellSize;
     /// <summary>A coin floats at the height of the robot's body above its cell's floor.</summary>
@@ -39,20 +38,8 @@ public sealed class FlowPartForOne : ILevelScenePart
 
     public void BuildShared(LevelSceneShared shared)
     {
-        var controllerObject = new GameObject("AudioController") { tag = ControlAllAudio.Tag };
-        var control = controllerObject.AddComponent<ControlAllAudio>();
+        var control = BuildAudioAndSky(shared, "bgm_theme1", "t1_bg", SkyOrder);
         shared.Put(AudioControllerKey, control);
-
-        var music = new GameObject("BGM");
-        var bg = music.AddComponent<AudiosForBg>();
-        bg.bgAudioName = "bgm_theme1";
-
-        var sky = new GameObject("Sky", shared.MainCamera.transform);
-        sky.transform.localPosition = new Vector3(0f, 0f, 20f);
-        var r = sky.AddComponent<SpriteRenderer>();
-        float h = LevelSceneBuilder.MainCameraSize * 2f + 2f;
-        r.sprite = Sprite.Create("t1_bg", h * 16f / 9f + 4f, h);
-        r.sortingOrder = SkyOrder;
     }
 
     // ---- one level ----
@@ -91,19 +78,8 @@ public sealed class FlowPartForOne : ILevelScenePart
 
         if (ctx.Get<CoinManageForOne>(CoinManageKey) is { } coins) coins.OperatingManage ??= hub.operatingManage;
 
-        ButttonEventsForOne? restart = null;
-        foreach (var key in new[] { "startButton", "restartButton", "openPathButton", "closePathButton" })
-        {
-            if (ctx.Get<GameObject>(key) is not { } button) continue;
-            var events = button.GetComponent<ButttonEventsForOne>() ?? button.AddComponent<ButttonEventsForOne>();
-            events.sceneManage = hub;
-            if (key == "restartButton") restart = events;
-        }
-        foreach (var key in new[] { WinPanelKey })
-            if (ctx.Get<GameObject>(key) is { } panel)
-                foreach (var e in panel.GetComponentsInChildren<ButttonEventsForOne>(true)) e.sceneManage = hub;
+        var restart = BindButtons<ButttonEventsForOne>(ctx, WinPanelKey, e => e.sceneManage = hub);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForOne>() is { } fail) fail.ButttonEventsForOne = restart;
-        if (restart == null) Debug.LogWarning($"{ctx.LevelId}: no restart button; the fail panel cannot restart the level");
 
         // The coins are picked up by the robot's body: the robot needs a collider tagged "Player".
         if (ctx.Get<GameObject>(RunnerPartForOne.RobotKey) is { } robot)
@@ -124,18 +100,6 @@ public sealed class FlowPartForOne : ILevelScenePart
     }
 
     // ---- the garden ----
-
-    static GameObject Picture(string name, Transform parent, Vector3 local, string picture, Vector2 size, Vector2 pivot, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = local;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = Sprite.Create(picture, size.X, size.Y, pivot);
-        r.sortingOrder = order;
-        return go;
-    }
-
-    static readonly Vector2 Bottom = new(0.5f, 0f), Top = new(0.5f, 1f), Middle = new(0.5f, 0.5f);
 
     /// <summary>
     /// The robot's feet stand on its cell's position: a ground cell is drawn as a tile below that point (soil under
@@ -244,119 +208,15 @@ public sealed class FlowPartForOne : ILevelScenePart
             trigger.radius = 0.45f;
             coin.AddComponent<Coin>();
         }
-        return BuildCounter(ctx);
-    }
-
-    /// <summary>The counter in the top left corner of the scene view: a coin icon, the collected count, a slash and the total.</summary>
-    static CoinManageForOne BuildCounter(LevelBuildContext ctx)
-    {
-        var counter = new GameObject("CoinCounter", ctx.SceneryRoot);
-        var cam = ctx.MainCamera;
-        float halfHeight = cam.orthographicSize, halfWidth = halfHeight * 16f / 9f;
-        var follow = counter.AddComponent<CameraFollow>();
-        follow._Target = cam.transform;
-        follow._XSmooth = follow._YSmooth = 1000f;
-        follow._XOffset = -halfWidth + 3.2f;
-        follow._YOffset = halfHeight - 1.3f;
-        counter.transform.position = cam.transform.position + new Vector3(follow._XOffset, follow._YOffset, 10f);
-
-        var t = counter.transform;
-        Picture("back", t, Vector3.Zero, "coin_counter", new Vector2(4.2f, 1.6f), Middle, CounterOrder);
-        var icon = Picture("CoinIcon", t, new Vector3(-1.3f, 0f, 0f), "coin", new Vector2(1.2f, 1.2f), Middle, CounterOrder + 1);
-        var bump = icon.AddComponent<Animation>();
-        bump.playAutomatically = false;
-        bump.clip = new AnimationClip("CoinBump")
-            .SetCurve(ClipProperty.LocalScaleX, (0f, 1f), (0.12f, 1.35f), (0.3f, 1f))
-            .SetCurve(ClipProperty.LocalScaleY, (0f, 1f), (0.12f, 1.35f), (0.3f, 1f));
-        bump.AddClip(bump.clip);
-
-        var digitSize = new Vector2(0.52f, 0.74f);
-        GameObject Digit(string name, Transform parent, float x) => Picture(name, parent, new Vector3(x, 0f, 0f), "digit_0", digitSize, Middle, CounterOrder + 2);
-        var font0 = Digit("Font0", t, -0.35f);
-        font0.SetActive(false);
-        var font1 = Digit("Font1", t, 0.1f);
-        var oneTag = new GameObject("_0tag", t); oneTag.transform.localPosition = new Vector3(0.45f, 0f, 0f);
-        var twoTag = new GameObject("_00tag", t); twoTag.transform.localPosition = new Vector3(0.75f, 0f, 0f);
-        var group = new GameObject("_0_0", t);
-        group.transform.localPosition = oneTag.transform.localPosition;
-        var slash = Picture("slash", group.transform, Vector3.Zero, "white", new Vector2(0.09f, 0.7f), Middle, CounterOrder + 2);
-        slash.transform.localEulerAngles = new Vector3(0f, 0f, -20f);
-        slash.GetComponent<SpriteRenderer>()!.color = Paint.Ink;
-        var behind0 = Digit("Behind0", group.transform, 0.4f);
-        var behind1 = Digit("Behind1", group.transform, 0.85f);
-
-        var template = Picture("FlyCoin", t, new Vector3(-1.3f, 0f, 0f), "coin", new Vector2(1.1f, 1.1f), Middle, CounterOrder + 5);
-        template.SetActive(false);
-
-        var coins = counter.AddComponent<CoinManageForOne>();
-        coins.CoinIcon = icon;
-        coins.FlyCoin = template;
-        coins.CoinAnimation = bump;
-        coins.Font0 = font0; coins.Font1 = font1;
-        coins.Behind0 = behind0; coins.Behind1 = behind1;
-        coins._0tag = oneTag; coins._00tag = twoTag; coins._0_0 = group;
-        coins.Number = Enumerable.Range(0, 11).Select(i => (Sprite?)Sprite.Create("digit_" + i, digitSize.X, digitSize.Y)).ToArray();
-        return coins;
+        return BuildCounter<CoinManageForOne>(ctx, keepSize: false);
     }
 
     // ---- the result panels (interface layer, hidden until the runner shows them) ----
 
-    static GameObject UIPicture(string name, Transform parent, Vector3 local, string picture, Vector2 size, int order)
-    {
-        var go = BlockTemplates.UI(name, parent, local);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = Sprite.Create(picture, size.X, size.Y);
-        r.size = size;
-        r.sortingOrder = order;
-        return go;
-    }
-
-    static GameObject UIButtonObject(string name, Transform parent, Vector3 local, string picture)
-    {
-        var go = UIPicture(name, parent, local, picture, new Vector2(1.3f, 1.3f), PanelOrder + 10);
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1.25f, 1.25f);
-        go.AddComponent<UIButton>();
-        go.AddComponent<ButttonEventsForOne>();
-        return go;
-    }
-
     static GameObject BuildWinPanel(LevelBuildContext ctx)
     {
-        var panel = BlockTemplates.UI("WinPanel", ctx.PanelRoot, new Vector3(0f, 0.3f, 0f));
-        // a dimmed screen behind the card
-        var shade = UIPicture("Shade", panel.transform, new Vector3(0f, -0.3f, 0f), "white", new Vector2(12.8f, 7.2f), PanelOrder - 2);
-        shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.35f);
-        UIPicture("Card", panel.transform, Vector3.Zero, "panel_win", new Vector2(6.4f, 4.6f), PanelOrder - 1);
-
-        var stars = BlockTemplates.UI("Stars", panel.transform, new Vector3(0.7f, 0.2f, 0f));
-        for (int i = 0; i < 3; i++)
-        {
-            var star = UIPicture("Star" + (i + 1), stars.transform, new Vector3((i - 1) * 1.5f, i == 1 ? 0.25f : 0f, 0f), "star_full", new Vector2(1.3f, 1.3f), PanelOrder + 1);
-            var grey = UIPicture("GrayStar", star.transform, Vector3.Zero, "star_empty", new Vector2(1.3f, 1.3f), PanelOrder + 2);
-            star.AddComponent<WinStar>().GrayStar = grey;
-            star.SetActive(false);
-        }
-        // child 1: the cheering robot
-        var robot = BlockTemplates.UI("Player", panel.transform, new Vector3(-2.1f, -1.95f, 0f));
-        var skeleton = robot.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonData = WinRobotSkeleton.Robot;
-        skeleton.initialSkinName = "huangguan";
-        skeleton.sortingOrder = PanelOrder + 3;
-        skeleton.loop = true;
-        skeleton.AnimationName = "idle_1";
-        robot.AddComponent<WinSpine>();
-        // child 2: the continue controls, shown 2 s after the panel
-        var controls = BlockTemplates.UI("Continue", panel.transform, new Vector3(0.7f, -1.3f, 0f));
-        var next = UIButtonObject("winCollider", controls.transform, Vector3.Zero, "btn_next");
-        var home = UIButtonObject("winCollider_themeselect", controls.transform, Vector3.Zero, "btn_home");
-        home.SetActive(false);
-        controls.SetActive(false);
-
-        var win = panel.AddComponent<winPanel>();
-        win.Stars = stars;
-        win.Player = robot;
-        win.wincollider = next;
-        win.winCollider_themeselect = home;
+        var panel = FlowPieces.BuildWinPanel<winPanel, ButttonEventsForOne>(ctx,
+            starsAt: new Vector3(0.7f, 0.2f, 0f), robotAt: new Vector3(-2.1f, -1.95f, 0f), controlsAt: new Vector3(0.7f, -1.3f, 0f));
         panel.AddComponent<StopEngForOne>();
         panel.SetActive(false);
         return panel;
@@ -364,10 +224,7 @@ public sealed class FlowPartForOne : ILevelScenePart
 
     static GameObject BuildFailPanel(LevelBuildContext ctx)
     {
-        var panel = BlockTemplates.UI("FailPanel", ctx.PanelRoot, new Vector3(0f, 0.3f, 0f));
-        var shade = UIPicture("Shade", panel.transform, new Vector3(0f, -0.3f, 0f), "white", new Vector2(12.8f, 7.2f), PanelOrder - 2);
-        shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.25f);
-        UIPicture("Card", panel.transform, Vector3.Zero, "panel_fail", new Vector2(6.4f, 4.6f), PanelOrder - 1);
+        var panel = BuildFailCard(ctx);
         string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
         if (!PictureLibrary.Has(sad)) sad = "robot_zise_sad";
         UIPicture("Robot", panel.transform, new Vector3(0f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
