@@ -186,7 +186,7 @@ public sealed class DesktopHost
     static bool DrawGame(SceneDrawer drawer, RenderTexture2D target)
     {
         Raylib.BeginTextureMode(target);
-        drawer.Draw();
+        drawer.Draw(target);
         bool whole = Rlgl.GetActiveFramebuffer() == target.Id;
         Raylib.EndTextureMode();
         return whole;

@@ -17,6 +17,9 @@ public sealed class PictureCache : IDisposable
         return h;
     }
 
+    /// <summary>The game's picture being drawn when a texture is made; drawing goes back to it afterwards.</summary>
+    public RenderTexture2D? ResumeTarget;
+
     public Raylib_cs.Texture2D Get(string name, float screenHeight)
     {
         int hc = HeightClass(screenHeight);
@@ -36,6 +39,7 @@ public sealed class PictureCache : IDisposable
         }
         catch (Exception e) { Debug.LogError($"picture \"{name}\" failed to draw: {e.Message}"); }
         Raylib.EndTextureMode();
+        if (ResumeTarget is { } resume) Raylib.BeginTextureMode(resume);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         cache[(name, hc)] = rt;
         return rt.Texture;

@@ -24,8 +24,10 @@ public sealed class SceneDrawer : IDisposable
 
     static float PixelsPerUnit(Camera cam) => Screen.height * cam.rect.height / (2f * cam.orthographicSize);
 
-    public void Draw()
+    /// <summary>Draws one frame into the game's picture (which the caller has begun drawing into).</summary>
+    public void Draw(RenderTexture2D target)
     {
+        pictures.ResumeTarget = target;
         var cams = Camera.allCameras;
         var first = cams.FirstOrDefault(c => c.clearFlags == CameraClearFlags.SolidColor);
         Raylib.ClearBackground(first != null ? C(first.backgroundColor.WithAlpha(1)) : new RColor(135, 206, 235, 255));
