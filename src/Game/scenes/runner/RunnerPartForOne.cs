@@ -1,5 +1,6 @@
 using RoboSteps.Game.Art;
 using RoboSteps.Game.Levels;
+using static RoboSteps.Game.Scenes.RunnerPieces;
 
 namespace RoboSteps.Game.Scenes;
 
@@ -16,9 +17,9 @@ public sealed class RunnerPartForOne : ILevelScenePart
     public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
 
     /// <summary>The robot's drawing order, above the scenery.</summary>
-    public const int RobotOrder = 40;
+    public const int RobotOrder = RunnerPieces.RobotOrder;
     /// <summary>The route's drawing order: above the scenery, under the robot.</summary>
-    public const int RouteOrder = 30;
+    public const int RouteOrder = RunnerPieces.RouteOrder;
 
     public int Order => 10;
 
@@ -32,47 +33,15 @@ public sealed class RunnerPartForOne : ILevelScenePart
 
         foreach (var marker in level.Map.Markers) MakeMarker(root, marker);
 
-        var robot = new GameObject("Robot", root);
-        robot.transform.localPosition = level.Start.Local;
-        var vehicle = robot.AddComponent<SkeletonAnimation>();
-        vehicle.skeletonData = RobotSkeletonsForOne.Vehicle;
-        vehicle.initialSkinName = RobotSkeletonsForOne.Skins[0];
-        vehicle.sortingOrder = RobotOrder;
-        vehicle.loop = true;
-        vehicle.AnimationName = "1_idle";
+        var robot = MakeRobot(root, level, RobotSkeletonsForOne.Vehicle, RobotSkeletonsForOne.Skins[0], out var vehicle);
         robot.AddComponent<PlayerJudgeWood>();
 
         var runner = robot.AddComponent<PlayerManageForOne>();
         runner.player = vehicle;
-        var riders = new List<GameObject>();
-        foreach (string skin in RobotSkeletonsForOne.Skins)
-        {
-            var rider = new GameObject(skin, robot.transform);
-            var sk = rider.AddComponent<SkeletonAnimation>();
-            sk.skeletonData = RobotSkeletonsForOne.Rider;
-            sk.initialSkinName = skin;
-            sk.Initialize(true);
-            sk.color = new Color(1, 1, 1, 0);
-            sk.sortingOrder = RobotOrder + 1;
-            sk.loop = true;
-            sk.AnimationName = "3_idle";
-            rider.SetActive(skin == RobotSkeletonsForOne.Skins[0]);
-            riders.Add(rider);
-        }
-        runner.PlayerObj = riders.ToArray();
-        runner.character = riders[0].GetComponent<SkeletonAnimation>();
+        MakeRiders(runner, robot, RobotSkeletonsForOne.Rider, RobotSkeletonsForOne.Skins);
 
-        // Result icons float above the robot without turning with it.
-        var icons = new GameObject("RobotIcons", root);
-        var follow = icons.AddComponent<FollowTarget>();
-        follow.target = robot.transform;
-        follow.offset = new Vector3(0, 2.9f, 0);
-        runner.CrashIcon = MakeIcon(icons, "CrashIcon", "fail_crash");
-        runner.FailLeftOutIcon = MakeIcon(icons, "FailLeftOutIcon", "fail_out_left");
-        runner.FailRightOutIcon = MakeIcon(icons, "FailRightOutIcon", "fail_out_right");
-        runner.FailUpOutIcon = MakeIcon(icons, "FailUpOutIcon", "fail_out_top");
-        runner.FailDownOutIcon = MakeIcon(icons, "FailDownOutIcon", "fail_out_bottom");
-        runner.FailUnFinishedIcon = MakeIcon(icons, "FailUnFinishedIcon", "fail_unfinished");
+        var icons = MakeIconHolder(root, robot, 2.9f);
+        MakeFailIcons(runner, icons);
 
         // The marker map reads the markers of the marker root.
         var mapObject = new GameObject("MarkerMap", root);
@@ -117,9 +86,7 @@ public sealed class RunnerPartForOne : ILevelScenePart
             holder.PathManage ??= preview;
             holder.PlayerManage ??= runner;
         }
-        runner.LoadObjandOpera ??= ctx.Shared.Get<LoadObjandOpera>("loadObjandOpera") ?? EngineObject.FindObjectOfType<LoadObjandOpera>(true);
-        runner.WinPanel ??= ctx.Get<GameObject>("winPanel");
-        runner.FailurePanel ??= ctx.Get<GameObject>("failPanel");
+        LinkPanels(ctx, runner);
 
         // The robot's voice listens to the vehicle skeleton's events, on the same object.
         var robot = runner.gameObject;
@@ -140,27 +107,11 @@ public sealed class RunnerPartForOne : ILevelScenePart
         ["10"] = new Color(1f, 0.25f, 0.25f, 0.25f),
     };
 
-    /// <summary>A marker: a faint square on its cell, shown with the route (the marker map decides).</summary>
+    /// <summary>A marker: a faint square on its cell, tinted by its code, shown with the route (the marker map decides).</summary>
     static void MakeMarker(Transform root, LevelMarker marker)
     {
-        var go = new GameObject(marker.Code, root);
-        go.transform.localPosition = marker.Local;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create("white", 2.6f, 2.6f);
+        var sprite = RunnerPieces.MakeMarker(root, marker, pivot: null);
         sprite.color = MarkerTints.TryGetValue(marker.Code, out var c) ? c : new Color(1, 1, 1, 0.15f);
-        sprite.sortingOrder = -100;
-        sprite.enabled = false;
-    }
-
-    static GameObject MakeIcon(GameObject parent, string name, string picture)
-    {
-        var go = new GameObject(name, parent.transform);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create(picture, 1.6f, 1.6f);
-        sprite.sortingOrder = RobotOrder + 5;
-        go.AddComponent<PlayerIconControl>();
-        go.SetActive(false);
-        return go;
     }
 
     /// <summary>
@@ -169,49 +120,8 @@ public sealed class RunnerPartForOne : ILevelScenePart
     /// </summary>
     static void MakeRouteTemplates(Transform root, GetTagsForOne map, GameObject robot)
     {
-        var holder = new GameObject("RouteTemplates", root);
-        holder.SetActive(false);
-        var h = holder.transform;
-        map.PointsParent = new GameObject("RouteMarkers", h);
-        map.RuteLine_temporary = new GameObject("RouteLine", h);
-
-        var segment = new GameObject("RouteSegment", h);
-        var lineObject = new GameObject("line", segment.transform);
-        var line = lineObject.AddComponent<LineRenderer>();
-        line.startWidth = line.endWidth = 0.18f;
-        line.startColor = line.endColor = new Color(0.23f, 0.55f, 1f, 0.9f);
-        line.sortingOrder = RouteOrder;
-        lineObject.AddComponent<RouteSegmentLine>();
-        MakeDot(segment.transform, "start");
-        MakeDot(segment.transform, "end");
-        map.Line = segment;
-
-        map.PlayerPoint = MakeRouteMarker(h, "RoutePlayerPoint", "robot_" + RobotSkeletonsForOne.Skins[0] + "_idle", 2.4f, 0.45f, new Vector2(0.5f, 0f));
-        map.OutPoint = MakeRouteMarker(h, "RouteOutPoint", "route_out", 0.9f, 1f, null);
-        map.CrashPoint = MakeRouteMarker(h, "RouteCrashPoint", "route_crash", 0.9f, 1f, null);
-        map.InteractivePoint = MakeRouteMarker(h, "RouteInteractivePoint", "route_action", 0.9f, 1f, null);
-
-        map.LineParent = new GameObject("RouteLines", root);
-        var receiver = new GameObject("PlayerPoints", robot.transform);
-        map.PlayerPoints = receiver;
-    }
-
-    static void MakeDot(Transform segment, string name)
-    {
-        var dot = new GameObject(name, segment);
-        var sprite = dot.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create("route_dot", 0.35f, 0.35f);
-        sprite.sortingOrder = RouteOrder + 1;
-    }
-
-    static GameObject MakeRouteMarker(Transform parent, string name, string picture, float height, float alpha, Vector2? pivot)
-    {
-        var go = new GameObject(name, parent);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        float width = height * PictureLibrary.Aspect(picture);
-        sprite.sprite = Sprite.Create(picture, width, height, pivot);
-        sprite.color = new Color(1, 1, 1, alpha);
-        sprite.sortingOrder = RouteOrder + 2;
-        return go;
+        RunnerPieces.MakeRouteTemplates(root, map, Vector3.Zero, new Color(0.23f, 0.55f, 1f, 0.9f),
+            "robot_" + RobotSkeletonsForOne.Skins[0] + "_idle", 2.4f, new Vector2(0.5f, 0f));
+        MakeRouteParents(root, map, robot, Vector3.Zero);
     }
 }

@@ -1,5 +1,6 @@
 using RoboSteps.Game.Art;
 using RoboSteps.Game.Levels;
+using static RoboSteps.Game.Scenes.RunnerPieces;
 
 namespace RoboSteps.Game.Scenes;
 
@@ -16,8 +17,8 @@ public sealed class RunnerPartForSix : ILevelScenePart
 {
     public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
 
-    public const int RobotOrder = 40;
-    public const int RouteOrder = 30;
+    public const int RobotOrder = RunnerPieces.RobotOrder;
+    public const int RouteOrder = RunnerPieces.RouteOrder;
     /// <summary>The route is drawn at the height of the robot's body above its cells' points.</summary>
     public static readonly Vector3 RouteLift = new(0f, 1.2f, 0f);
     /// <summary>The part of the scene view above the programming panel, in world units (the camera at rest).</summary>
@@ -43,47 +44,16 @@ public sealed class RunnerPartForSix : ILevelScenePart
         map.CoinsRoot = new GameObject("Coins", root);
         map.RobotRoot = new GameObject("TrappedRobots", root);
 
-        var robot = new GameObject("Robot", root);
-        robot.transform.localPosition = level.Start.Local;
-        var vehicle = robot.AddComponent<SkeletonAnimation>();
-        vehicle.skeletonData = Theme6Skeletons.Vehicle;
-        vehicle.initialSkinName = Theme6Skeletons.Skins[0];
-        vehicle.sortingOrder = RobotOrder;
-        vehicle.loop = true;
-        vehicle.AnimationName = "1_idle";
+        var robot = MakeRobot(root, level, Theme6Skeletons.Vehicle, Theme6Skeletons.Skins[0], out var vehicle);
 
         var runner = robot.AddComponent<PlayerManage>();
         runner.player = vehicle;
         runner.map = map;
-        var riders = new List<GameObject>();
-        foreach (string skin in Theme6Skeletons.Skins)
-        {
-            var rider = new GameObject(skin, robot.transform);
-            var sk = rider.AddComponent<SkeletonAnimation>();
-            sk.skeletonData = Theme6Skeletons.Rider;
-            sk.initialSkinName = skin;
-            sk.Initialize(true);
-            sk.color = new Color(1, 1, 1, 0);
-            sk.sortingOrder = RobotOrder + 1;
-            sk.loop = true;
-            sk.AnimationName = "3_idle";
-            rider.SetActive(skin == Theme6Skeletons.Skins[0]);
-            riders.Add(rider);
-        }
-        runner.PlayerObj = riders.ToArray();
-        runner.character = riders[0].GetComponent<SkeletonAnimation>();
+        MakeRiders(runner, robot, Theme6Skeletons.Rider, Theme6Skeletons.Skins);
 
-        var icons = new GameObject("RobotIcons", root);
-        var follow = icons.AddComponent<FollowTarget>();
-        follow.target = robot.transform;
-        follow.offset = new Vector3(0, 3.1f, 0);
+        var icons = MakeIconHolder(root, robot, 3.1f);
         runner.FunIcon = MakeIcon(icons, "FunIcon", "block_fun");
-        runner.CrashIcon = MakeIcon(icons, "CrashIcon", "fail_crash");
-        runner.FailLeftOutIcon = MakeIcon(icons, "FailLeftOutIcon", "fail_out_left");
-        runner.FailRightOutIcon = MakeIcon(icons, "FailRightOutIcon", "fail_out_right");
-        runner.FailUpOutIcon = MakeIcon(icons, "FailUpOutIcon", "fail_out_top");
-        runner.FailDownOutIcon = MakeIcon(icons, "FailDownOutIcon", "fail_out_bottom");
-        runner.FailUnFinishedIcon = MakeIcon(icons, "FailUnFinishedIcon", "fail_unfinished");
+        MakeFailIcons(runner, icons);
 
         MakeRouteTemplates(root, map, robot);
         var preview = new GameObject("RoutePreview", root).AddComponent<PathManage>();
@@ -114,9 +84,7 @@ public sealed class RunnerPartForSix : ILevelScenePart
             holder.PathManage ??= preview;
             holder.PlayerManage ??= runner;
         }
-        runner.LoadObjandOpera ??= ctx.Shared.Get<LoadObjandOpera>("loadObjandOpera") ?? EngineObject.FindObjectOfType<LoadObjandOpera>(true);
-        runner.WinPanel ??= ctx.Get<GameObject>("winPanel");
-        runner.FailurePanel ??= ctx.Get<GameObject>("failPanel");
+        LinkPanels(ctx, runner);
     }
 
     /// <summary>
@@ -142,83 +110,19 @@ public sealed class RunnerPartForSix : ILevelScenePart
 
     // ---- pieces ----
 
-    /// <summary>A marker: a faint square on its cell, shown with the route (the marker map tints and shows it).</summary>
-    static void MakeMarker(Transform root, LevelMarker marker)
-    {
-        var go = new GameObject(marker.Code, root);
-        go.transform.localPosition = marker.Local;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create("white", 2.6f, 2.6f, new Vector2(0.5f, 0f));
-        sprite.sortingOrder = -100;
-        sprite.enabled = false;
-    }
-
-    static GameObject MakeIcon(GameObject parent, string name, string picture)
-    {
-        var go = new GameObject(name, parent.transform);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create(picture, 1.6f, 1.6f);
-        sprite.sortingOrder = RobotOrder + 5;
-        go.AddComponent<PlayerIconControl>();
-        go.SetActive(false);
-        return go;
-    }
+    /// <summary>A marker: a faint square standing on its cell's point, shown with the route (the marker map tints and shows it).</summary>
+    static void MakeMarker(Transform root, LevelMarker marker) => RunnerPieces.MakeMarker(root, marker, new Vector2(0.5f, 0f));
 
     /// <summary>
     /// The route's templates, under an inactive holder lifted to the robot's body height so that the copies share
-    /// the marker frame shifted by that lift; the line group's parent (lifted the same); and the robot's receiver of
-    /// walked segment starts.
+    /// the marker frame shifted by that lift, with the sub-routine marker; the line group's parent (lifted the
+    /// same); and the robot's receiver of walked segment starts.
     /// </summary>
     static void MakeRouteTemplates(Transform root, GetTags map, GameObject robot)
     {
-        var holder = new GameObject("RouteTemplates", root);
-        holder.transform.localPosition = RouteLift;
-        holder.SetActive(false);
-        var h = holder.transform;
-        map.PointsParent = new GameObject("RouteMarkers", h);
-        map.RuteLine_temporary = new GameObject("RouteLine", h);
-
-        var segment = new GameObject("RouteSegment", h);
-        var lineObject = new GameObject("line", segment.transform);
-        var line = lineObject.AddComponent<LineRenderer>();
-        line.startWidth = line.endWidth = 0.18f;
-        line.startColor = line.endColor = new Color(0.45f, 0.85f, 1f, 0.9f);
-        line.sortingOrder = RouteOrder;
-        lineObject.AddComponent<RouteSegmentLine>();
-        MakeDot(segment.transform, "start");
-        MakeDot(segment.transform, "end");
-        map.Line = segment;
-
-        map.PlayerPoint = MakeRouteMarker(h, "RoutePlayerPoint", "robot6_" + Theme6Skeletons.Skins[0], 2.2f, 0.45f, new Vector2(0.5f, 0.5f));
-        map.OutPoint = MakeRouteMarker(h, "RouteOutPoint", "route_out", 0.9f, 1f, null);
-        map.CrashPoint = MakeRouteMarker(h, "RouteCrashPoint", "route_crash", 0.9f, 1f, null);
-        map.InteractivePoint = MakeRouteMarker(h, "RouteInteractivePoint", "route_action", 0.9f, 1f, null);
+        var h = RunnerPieces.MakeRouteTemplates(root, map, RouteLift, new Color(0.45f, 0.85f, 1f, 0.9f),
+            "robot6_" + Theme6Skeletons.Skins[0], 2.2f, new Vector2(0.5f, 0.5f));
         map.FunPoint = MakeRouteMarker(h, "RouteFunPoint", "block_fun", 0.8f, 0.9f, null);
-
-        var lines = new GameObject("RouteLines", root);
-        lines.transform.localPosition = RouteLift;
-        map.LineParent = lines;
-        var receiver = new GameObject("PlayerPoints", robot.transform);
-        receiver.transform.localPosition = RouteLift;
-        map.PlayerPoints = receiver;
-    }
-
-    static void MakeDot(Transform segment, string name)
-    {
-        var dot = new GameObject(name, segment);
-        var sprite = dot.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create("route_dot", 0.35f, 0.35f);
-        sprite.sortingOrder = RouteOrder + 1;
-    }
-
-    static GameObject MakeRouteMarker(Transform parent, string name, string picture, float height, float alpha, Vector2? pivot)
-    {
-        var go = new GameObject(name, parent);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        float width = height * PictureLibrary.Aspect(picture);
-        sprite.sprite = Sprite.Create(picture, width, height, pivot);
-        sprite.color = new Color(1, 1, 1, alpha);
-        sprite.sortingOrder = RouteOrder + 2;
-        return go;
+        MakeRouteParents(root, map, robot, RouteLift);
     }
 }
