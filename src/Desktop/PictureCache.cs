@@ -28,6 +28,8 @@ public sealed class PictureCache : IDisposable
         if (!known && missingLogged.Add(name)) Debug.LogWarning($"no picture recipe for \"{name}\"; drawing a placeholder");
         float aspect = known ? Math.Clamp(PictureLibrary.Aspect(name), 0.05f, 20f) : 1f;
         int w = Math.Clamp((int)MathF.Round(hc * aspect), 4, 2048);
+        // what was drawn so far goes to the game's picture before a new texture's framebuffer is bound
+        Rlgl.DrawRenderBatchActive();
         rt = Raylib.LoadRenderTexture(w, hc);
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
