@@ -87,7 +87,7 @@ internal static class UiPictures
         p.RoundRect(102, 318, 296, 18, 9, Paint.Alpha(Paint.White, 0.3f));
         if (win)
         {
-            for (int i = 0; i < 3; i++) Theme6Pictures.StarShape(p, 190 + i * 60, 302, 22, Paint.Gold);
+            // no stars on the banner: the panel shows the stars actually earned over the card
             Color[] confetti = { Paint.Pink, Paint.Blue, Paint.Gold, Paint.Green, Paint.Purple, Paint.Orange };
             for (int i = 0; i < 24; i++)
             {
