@@ -148,7 +148,7 @@ public sealed class PanelScenePart : ILevelScenePart
 
         // pointer and hints
         var pointer = BlockTemplates.UI("Pointer", program.transform);
-        Picture("PointerPicture", pointer.transform, new Vector3(0f, -0.9f, 0f), "pointer", new Vector2(0.48f, 0.6f), PointerOrder);
+        Picture("PointerPicture", pointer.transform, new Vector3(0f, 1.0f, 0f), "pointer", new Vector2(0.48f, 0.6f), PointerOrder);
         pointer.SetActive(false);
         area.Pointer = pointer;
         var hand = Picture("Hand", program.transform, Vector3.Zero, "hand", new Vector2(1f, 1.2f), HintOrder);
