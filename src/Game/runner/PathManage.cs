@@ -14,14 +14,13 @@ public sealed class PathManage : RoutePreviewBase
     /// <summary>The level hub; gives the level record, the panel and the object holder.</summary>
     public SceneManage? sceneManage;
     [NonCloned] public OperatingAreaManage? operatingArea;
-    /// <summary>The program to simulate: the strips' own lists of block kinds.</summary>
-    [NonCloned] public List<string> mainArea = new();
-    [NonCloned] public List<string> funArea = new();
 
     /// <summary>The sub-routine strip is being simulated (a call there does nothing).</summary>
     bool inSubroutine;
 
     protected override MarkerMapBase? Map => map;
+    protected override OperatingArea? PanelArea => operatingArea;
+    protected override ProgramStrip? StripOf(GameObject? area) => area?.GetComponent<AreaManage>();
     protected override GameObject? MarkerGroupParent =>
         sceneManage && sceneManage!.sceneObjManage ? sceneManage.sceneObjManage!.gameObject : map?.tags?.transform.parent?.gameObject;
     protected override bool StartJumpsToPlayerPoints => false;
@@ -38,47 +37,8 @@ public sealed class PathManage : RoutePreviewBase
         if (sceneManage && sceneManage!.OrderData) _dorute = sceneManage.OrderData!.appearPath;
     }
 
-    /// <summary>Drops a pending preview, shows the path button that fits the display flag and starts a new preview.</summary>
-    public void RefreshRoutePreview()
-    {
-        StopCoroutine(RoutineName);
-        if (operatingArea != null)
-        {
-            if (operatingArea.ClosePathButton != null) operatingArea.ClosePathButton.SetActive(_dorute);
-            if (operatingArea.OpenPathButton != null) operatingArea.OpenPathButton.SetActive(!_dorute);
-            var main = operatingArea.MainRunArea?.GetComponent<AreaManage>();
-            var fun = operatingArea.FunRunArea?.GetComponent<AreaManage>();
-            if (main != null) mainArea = main.ordersName;
-            if (fun != null) funArea = fun.ordersName;
-        }
-        if (map != null) map._dorute = _dorute;
-        StartCoroutine(RoutineName, DelayToInvokeDo());
-    }
-
-    /// <summary>The preview's timed routine: simulate 0.05 s after the refresh, draw 0.05 s after that.</summary>
-    public IEnumerator DelayToInvokeDo()
-    {
-        yield return new WaitForSeconds(0.05f);
-        SimulateProgram();
-        yield return new WaitForSeconds(0.05f);
-        if (_dorute) DrawRoute();
-    }
-
-    /// <summary>Clears the route, destroys the drawing and reads the level's markers again.</summary>
-    public void ResetRouteSimulation()
-    {
-        if (map == null) return;
-        ClearRouteLists();
-        routeFinished = false;
-        if (map.Player != null) map.playPosition = map.Player.transform.localPosition;
-        map.rutePosition.Add(map.playPosition);
-        DestroyDrawing();
-        map.positionEnd = Vector3.Zero;
-        map.ReadLevelMarkers();
-    }
-
     /// <summary>Empties the route lists and the marker lists that the read does not empty itself.</summary>
-    public void ClearRouteLists()
+    public override void ClearRouteLists()
     {
         if (map == null) return;
         map.crashpoint.Clear();
@@ -93,7 +53,7 @@ public sealed class PathManage : RoutePreviewBase
     }
 
     /// <summary>The whole main strip, from the level's start.</summary>
-    public void SimulateProgram()
+    public override void SimulateProgram()
     {
         ResetRouteSimulation();
         if (map == null) return;
@@ -151,7 +111,4 @@ public sealed class PathManage : RoutePreviewBase
         map.playPosition = p;
         map.rutePosition.Add(p);
     }
-
-    public bool ContainsCell(Vector3 point, List<Vector3> list) => CellMath.ContainsCell(point, list);
-    public Vector3 FindCell(Vector3 point, List<Vector3> list) => CellMath.FindCell(point, list);
 }

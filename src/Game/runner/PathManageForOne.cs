@@ -18,13 +18,12 @@ public sealed class PathManageForOne : RoutePreviewBase
     /// <summary>The level hub; gives the level record, the panel and the object holder.</summary>
     public SceneManageForOne? sceneManage;
     [NonCloned] public OperatingAreaManageForOne? operatingArea;
-    /// <summary>The program to simulate: the strips' own lists of block kinds.</summary>
-    [NonCloned] public List<string> mainArea = new();
-    [NonCloned] public List<string> funArea = new();
     /// <summary>The simulated robot looks to +x.</summary>
     public bool facingRight;
 
     protected override MarkerMapBase? Map => map;
+    protected override OperatingArea? PanelArea => operatingArea;
+    protected override ProgramStrip? StripOf(GameObject? area) => area?.GetComponent<AreaManageForOne>();
     protected override GameObject? MarkerGroupParent => sceneManage?.sceneObjManage?.gameObject ?? map?.tags?.transform.parent?.gameObject;
     protected override float PlayerPointTurn => facingRight ? 180f : 0f;
 
@@ -38,46 +37,7 @@ public sealed class PathManageForOne : RoutePreviewBase
         }
     }
 
-    /// <summary>Drops a pending preview, shows the path button that fits the display flag and starts a new preview.</summary>
-    public void RefreshRoutePreview()
-    {
-        StopCoroutine(RoutineName);
-        if (operatingArea != null)
-        {
-            if (operatingArea.ClosePathButton != null) operatingArea.ClosePathButton.SetActive(_dorute);
-            if (operatingArea.OpenPathButton != null) operatingArea.OpenPathButton.SetActive(!_dorute);
-            var main = operatingArea.MainRunArea?.GetComponent<AreaManageForOne>();
-            var fun = operatingArea.FunRunArea?.GetComponent<AreaManageForOne>();
-            if (main != null) mainArea = main.ordersName;
-            if (fun != null) funArea = fun.ordersName;
-        }
-        if (map != null) map._dorute = _dorute;
-        StartCoroutine(RoutineName, DelayToInvokeDo());
-    }
-
-    /// <summary>The preview's timed routine: simulate 0.05 s after the refresh, draw 0.05 s after that.</summary>
-    public IEnumerator DelayToInvokeDo()
-    {
-        yield return new WaitForSeconds(0.05f);
-        SimulateProgram();
-        yield return new WaitForSeconds(0.05f);
-        if (_dorute) DrawRoute();
-    }
-
-    /// <summary>Clears the route, destroys the drawing and reads the level's markers again.</summary>
-    public void ResetRouteSimulation()
-    {
-        if (map == null) return;
-        ClearRouteLists();
-        routeFinished = false;
-        if (map.Player != null) map.playPosition = map.Player.transform.localPosition;
-        map.rutePosition.Add(map.playPosition);
-        DestroyDrawing();
-        map.positionEnd = Vector3.Zero;
-        map.ReadLevelMarkers();
-    }
-
-    public void ClearRouteLists()
+    public override void ClearRouteLists()
     {
         if (map == null) return;
         map.ends.Clear();
@@ -89,7 +49,7 @@ public sealed class PathManageForOne : RoutePreviewBase
     }
 
     /// <summary>The whole program, from the level's start and direction.</summary>
-    public void SimulateProgram()
+    public override void SimulateProgram()
     {
         facingRight = sceneManage?.OrderData?.istoright ?? facingRight;
         ResetRouteSimulation();
@@ -196,7 +156,4 @@ public sealed class PathManageForOne : RoutePreviewBase
     {
         if (map != null && !map.touchcrashpoint.Any(q => V3.Same(q, cell))) map.touchcrashpoint.Add(cell);
     }
-
-    public bool ContainsCell(Vector3 point, List<Vector3> list) => CellMath.ContainsCell(point, list);
-    public Vector3 FindCell(Vector3 point, List<Vector3> list) => CellMath.FindCell(point, list);
 }

@@ -23,6 +23,9 @@ public abstract class RoutePreviewBase : Behaviour
     [NonCloned] public GameObject? routeLine;
     /// <summary>The segment whose start was handed to the map's <c>PlayerPoints</c> last.</summary>
     [NonCloned] public GameObject? walkedSegment;
+    /// <summary>The program to simulate: the strips' own lists of block kinds.</summary>
+    [NonCloned] public List<string> mainArea = new();
+    [NonCloned] public List<string> funArea = new();
 
     /// <summary>The theme's marker map as its shared part.</summary>
     protected abstract MarkerMapBase? Map { get; }
@@ -40,6 +43,62 @@ public abstract class RoutePreviewBase : Behaviour
     protected virtual void DrawCallMarkers(MarkerMapBase map) { }
     /// <summary>A log line for the out marker's place, where the theme writes one.</summary>
     protected virtual void ReportOutPoint(Vector3 local) { }
+    /// <summary>The programming panel whose strips and path buttons the preview follows.</summary>
+    protected abstract OperatingArea? PanelArea { get; }
+    /// <summary>The theme's strip behaviour on a strip object.</summary>
+    protected abstract ProgramStrip? StripOf(GameObject? area);
+
+    /// <summary>Empties the route lists and the marker lists that the read does not empty itself.</summary>
+    public abstract void ClearRouteLists();
+    /// <summary>Simulates the program on the marker map, from the level's start.</summary>
+    public abstract void SimulateProgram();
+
+    // ---- simulation ----
+
+    /// <summary>Drops a pending preview, shows the path button that fits the display flag and starts a new preview.</summary>
+    public void RefreshRoutePreview()
+    {
+        StopCoroutine(RoutineName);
+        var panel = PanelArea;
+        if (panel != null)
+        {
+            if (panel.ClosePathButton != null) panel.ClosePathButton.SetActive(_dorute);
+            if (panel.OpenPathButton != null) panel.OpenPathButton.SetActive(!_dorute);
+            var main = StripOf(panel.MainRunArea);
+            var fun = StripOf(panel.FunRunArea);
+            if (main != null) mainArea = main.ordersName;
+            if (fun != null) funArea = fun.ordersName;
+        }
+        var map = Map;
+        if (map != null) map._dorute = _dorute;
+        StartCoroutine(RoutineName, DelayToInvokeDo());
+    }
+
+    /// <summary>The preview's timed routine: simulate 0.05 s after the refresh, draw 0.05 s after that.</summary>
+    public IEnumerator DelayToInvokeDo()
+    {
+        yield return new WaitForSeconds(0.05f);
+        SimulateProgram();
+        yield return new WaitForSeconds(0.05f);
+        if (_dorute) DrawRoute();
+    }
+
+    /// <summary>Clears the route, destroys the drawing and reads the level's markers again.</summary>
+    public void ResetRouteSimulation()
+    {
+        var map = Map;
+        if (map == null) return;
+        ClearRouteLists();
+        routeFinished = false;
+        if (map.Player != null) map.playPosition = map.Player.transform.localPosition;
+        map.rutePosition.Add(map.playPosition);
+        DestroyDrawing();
+        map.positionEnd = Vector3.Zero;
+        map.ReadLevelMarkers();
+    }
+
+    public bool ContainsCell(Vector3 point, List<Vector3> list) => CellMath.ContainsCell(point, list);
+    public Vector3 FindCell(Vector3 point, List<Vector3> list) => CellMath.FindCell(point, list);
 
     // ---- drawing ----
 
