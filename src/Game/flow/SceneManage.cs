@@ -7,43 +7,26 @@ namespace RoboSteps.Game;
 /// retry on and makes the level a matching level from the next one, finishes an opening that was cut short, and
 /// puts coins, route, robot, camera and panel back to the start.
 /// </summary>
-public sealed class SceneManage : Behaviour
+public sealed class SceneManage : LevelHubBase
 {
-    public const string ObjectName = "SceneManage";
-    public const string IdleCycle = "RiderIdleCycle";
     /// <summary>How long after the hub starts the opening begins.</summary>
     public const float OpeningDelay = 0.001f;
 
     public SceneObjManage? sceneObjManage;
     public OperatingManage? operatingManage;
-    public GameObject? MainCamera;
-    public OrderData? OrderData;
     public SceneManage? sceneManage;
-    public int replaytimes_forpath;
-    public int replaytimes_formatch;
-    public bool _dorute;
-    public Vector3 cameraStart;
-    public int tourIndex;
     [NonCloned] public Tween? cameraTween;
-    public bool areaOpened;
-    public int revealIndex;
-    public bool OperatingAreaIsOpen;
-
-    /// <summary>A restart has begun and its level reset has not run yet (a second restart then is not counted).</summary>
-    internal bool restartPending;
 
     GetTags? Map => sceneObjManage ? sceneObjManage!.GetTags : null;
     PathManage? Route => sceneObjManage ? sceneObjManage!.PathManage : null;
     PlayerManage? Runner => sceneObjManage ? sceneObjManage!.PlayerManage : null;
     OperatingAreaManage? Panel => operatingManage ? operatingManage!.OperatingAreaManage : null;
-    SkeletonAnimation? Character => Runner ? Runner!.character : null;
+    protected override SkeletonAnimation? Character => Runner ? Runner!.character : null;
 
     /// <summary>The current level's hub, or null.</summary>
     public static SceneManage? Find() => GameObject.Find(ObjectName)?.GetComponent<SceneManage>();
 
     public override void Start() => After(OpeningDelay, PlayLevelOpening);
-
-    void After(float seconds, Action action) => StartCoroutine(DelayToInvoke.DelayToInvokeDo(action, seconds));
 
     /// <summary>The tour: the marker map's trapped-robot markers, the robot's start marker last.</summary>
     GameObject[] Stops => Map?.robotObjs ?? Array.Empty<GameObject>();
@@ -174,45 +157,7 @@ public sealed class SceneManage : Behaviour
 
     // ---- the robot's idle look ----
 
-    public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)
-    {
-        if (name == "3_idle")
-        {
-            StartCoroutine(IdleCycle, RiderIdleCycle());
-            return;
-        }
-        StopCoroutine(IdleCycle);
-        if (!skeleton) return;
-        skeleton!.loop = loop;
-        skeleton.AnimationName = name;
-    }
-
-    /// <summary>"3_idle" 3 to 5 s, "3_idle2" 0.83 s, "3_idle" 3 to 5 s, "3_idle3" 1 to 3 s, then a fresh cycle.</summary>
-    public IEnumerator RiderIdleCycle()
-    {
-        SetIdle("3_idle");
-        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
-        SetIdle("3_idle2");
-        yield return new WaitForSeconds(0.83f);
-        SetIdle("3_idle");
-        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
-        SetIdle("3_idle3");
-        yield return new WaitForSeconds(Tools.RandomRange(1f, 3f));
-        StartCoroutine(IdleCycle, RiderIdleCycle());
-    }
-
-    void SetIdle(string name) => CharacterSpineController.SetAnimation(Character, true, name);
-
-    /// <summary>Plays the named clip of the object's frame animation from its start at the speed.</summary>
-    public void PlayClipForward(GameObject? obj, string clip, float speed)
-    {
-        var anim = obj ? obj!.GetComponent<Animation>() : null;
-        var state = anim?[clip];
-        if (anim == null || state == null) return;
-        state.time = 0f;
-        state.speed = speed;
-        anim.Play(clip);
-    }
+    protected override void SetIdle(string name) => CharacterSpineController.SetAnimation(Character, true, name);
 
     // ---- the level reset ----
 
@@ -222,19 +167,7 @@ public sealed class SceneManage : Behaviour
     /// </summary>
     public void ResetLevel()
     {
-        restartPending = false;
-        var hub = sceneManage ? sceneManage! : this;
-        replaytimes_forpath += 1;
-        if (_dorute)
-        {
-            replaytimes_formatch += 1;
-            if (replaytimes_formatch > 0 && hub.OrderData) hub.OrderData!.NeedMatch = true;
-        }
-        if (replaytimes_forpath > 0)
-        {
-            if (Route) Route!._dorute = true;
-            _dorute = true;
-        }
+        CountRetry(sceneManage ? sceneManage! : this, Route);
 
         (operatingManage ? operatingManage!.coinManage as CoinManage : null)?.ResetCoins();
         Route?.ResetRouteSimulation();

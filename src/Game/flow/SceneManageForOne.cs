@@ -7,34 +7,18 @@ namespace RoboSteps.Game;
 /// matching level from the next one, finishes an opening that was cut short, and puts the panel, coins, route,
 /// robot and camera back to the start.
 /// </summary>
-public sealed class SceneManageForOne : Behaviour
+public sealed class SceneManageForOne : LevelHubBase
 {
-    public const string ObjectName = "SceneManage";
-    public const string IdleCycle = "RiderIdleCycle";
-
     public SceneObjManageForOne? sceneObjManage;
     public OperatingManageForOne? operatingManage;
-    public GameObject? MainCamera;
-    public OrderData? OrderData;
     public SceneManageForOne? sceneManage;
-    public int replaytimes_forpath;
-    public int replaytimes_formatch;
-    public bool _dorute;
-    public Vector3 cameraStart;
-    public int tourIndex;
     public Tween? cameraTween;
-    public bool areaOpened;
-    public int revealIndex;
-    public bool OperatingAreaIsOpen;
-
-    /// <summary>A restart has begun and its level reset has not run yet (a second restart then is not counted).</summary>
-    internal bool restartPending;
 
     GetTagsForOne? Map => sceneObjManage ? sceneObjManage!.GetTags : null;
     PathManageForOne? Route => sceneObjManage ? sceneObjManage!.PathManage : null;
     PlayerManageForOne? Runner => sceneObjManage ? sceneObjManage!.PlayerManage : null;
     OperatingAreaManageForOne? Panel => operatingManage ? operatingManage!.OperatingAreaManage : null;
-    SkeletonAnimation? Character => Runner ? Runner!.character : null;
+    protected override SkeletonAnimation? Character => Runner ? Runner!.character : null;
 
     /// <summary>The current level's hub, or null.</summary>
     public static SceneManageForOne? Find() => GameObject.Find(ObjectName)?.GetComponent<SceneManageForOne>();
@@ -44,8 +28,6 @@ public sealed class SceneManageForOne : Behaviour
         SetUpPlants();
         PlayLevelOpening();
     }
-
-    void After(float seconds, Action action) => StartCoroutine(DelayToInvoke.DelayToInvokeDo(action, seconds));
 
     GameObject[] Stops => Map?.plantObjs ?? Array.Empty<GameObject>();
 
@@ -204,66 +186,17 @@ public sealed class SceneManageForOne : Behaviour
 
     // ---- the robot's idle look ----
 
-    public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)
-    {
-        if (name == "3_idle")
-        {
-            StartCoroutine(IdleCycle, RiderIdleCycle());
-            return;
-        }
-        StopCoroutine(IdleCycle);
-        if (!skeleton) return;
-        skeleton!.loop = loop;
-        skeleton.AnimationName = name;
-    }
-
-    public IEnumerator RiderIdleCycle()
-    {
-        SetIdle("3_idle");
-        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
-        SetIdle("3_idle2");
-        yield return new WaitForSeconds(0.83f);
-        SetIdle("3_idle");
-        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
-        SetIdle("3_idle3");
-        yield return new WaitForSeconds(Tools.RandomRange(1f, 3f));
-        StartCoroutine(IdleCycle, RiderIdleCycle());
-    }
-
-    void SetIdle(string name)
+    protected override void SetIdle(string name)
     {
         var c = Character;
         if (c) CharacterSpineController.SetAnimation(c, true, name);
-    }
-
-    /// <summary>Plays the named clip of the object's frame animation from its start at the speed.</summary>
-    public void PlayClipForward(GameObject? obj, string clip, float speed)
-    {
-        var anim = obj ? obj!.GetComponent<Animation>() : null;
-        var state = anim?[clip];
-        if (anim == null || state == null) return;
-        state.time = 0f;
-        state.speed = speed;
-        anim.Play(clip);
     }
 
     // ---- the level reset ----
 
     public void ResetLevel()
     {
-        restartPending = false;
-        var hub = sceneManage ? sceneManage! : this;
-        replaytimes_forpath += 1;
-        if (_dorute)
-        {
-            replaytimes_formatch += 1;
-            if (replaytimes_formatch > 0 && hub.OrderData) hub.OrderData!.NeedMatch = true;
-        }
-        if (replaytimes_forpath > 0)
-        {
-            if (Route) Route!._dorute = true;
-            _dorute = true;
-        }
+        CountRetry(sceneManage ? sceneManage! : this, Route);
         if (!areaOpened) FinishOpening();
 
         var panel = Panel;

@@ -1,0 +1,96 @@
+namespace RoboSteps.Game;
+
+/// <summary>
+/// What the level hubs of the first and sixth themes share: the opening's and the reset's records, the delayed
+/// steps, the robot's idle cycle, a clip played forward and the retry counts of the level reset (the route shows
+/// from the first retry on, and the level becomes a matching level from the next one). A theme's hub keeps its
+/// opening and the order of its reset.
+/// </summary>
+public abstract class LevelHubBase : Behaviour
+{
+    public const string ObjectName = "SceneManage";
+    public const string IdleCycle = "RiderIdleCycle";
+
+    public GameObject? MainCamera;
+    public OrderData? OrderData;
+    public int replaytimes_forpath;
+    public int replaytimes_formatch;
+    public bool _dorute;
+    public Vector3 cameraStart;
+    public int tourIndex;
+    public bool areaOpened;
+    public int revealIndex;
+    public bool OperatingAreaIsOpen;
+
+    /// <summary>A restart has begun and its level reset has not run yet (a second restart then is not counted).</summary>
+    internal bool restartPending;
+
+    /// <summary>The runner's character (the shown rider).</summary>
+    protected abstract SkeletonAnimation? Character { get; }
+    /// <summary>The character's looping idle animation of the cycle.</summary>
+    protected abstract void SetIdle(string name);
+
+    protected void After(float seconds, Action action) => StartCoroutine(DelayToInvoke.DelayToInvokeDo(action, seconds));
+
+    // ---- the robot's idle look ----
+
+    public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)
+    {
+        if (name == "3_idle")
+        {
+            StartCoroutine(IdleCycle, RiderIdleCycle());
+            return;
+        }
+        StopCoroutine(IdleCycle);
+        if (!skeleton) return;
+        skeleton!.loop = loop;
+        skeleton.AnimationName = name;
+    }
+
+    /// <summary>"3_idle" 3 to 5 s, "3_idle2" 0.83 s, "3_idle" 3 to 5 s, "3_idle3" 1 to 3 s, then a fresh cycle.</summary>
+    public IEnumerator RiderIdleCycle()
+    {
+        SetIdle("3_idle");
+        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
+        SetIdle("3_idle2");
+        yield return new WaitForSeconds(0.83f);
+        SetIdle("3_idle");
+        yield return new WaitForSeconds(Tools.RandomRange(3f, 5f));
+        SetIdle("3_idle3");
+        yield return new WaitForSeconds(Tools.RandomRange(1f, 3f));
+        StartCoroutine(IdleCycle, RiderIdleCycle());
+    }
+
+    /// <summary>Plays the named clip of the object's frame animation from its start at the speed.</summary>
+    public void PlayClipForward(GameObject? obj, string clip, float speed)
+    {
+        var anim = obj ? obj!.GetComponent<Animation>() : null;
+        var state = anim?[clip];
+        if (anim == null || state == null) return;
+        state.time = 0f;
+        state.speed = speed;
+        anim.Play(clip);
+    }
+
+    // ---- the level reset ----
+
+    /// <summary>
+    /// The first step of every level reset: the pending restart is over, and the retry counts go up (the route
+    /// from the first retry, matching, in the record of <paramref name="hub"/>, from the next).
+    /// </summary>
+    protected void CountRetry(LevelHubBase hub, RoutePreviewBase? route)
+    {
+        restartPending = false;
+        replaytimes_forpath += 1;
+        if (_dorute)
+        {
+            replaytimes_formatch += 1;
+            if (replaytimes_formatch > 0 && hub.OrderData) hub.OrderData!.NeedMatch = true;
+        }
+        if (replaytimes_forpath > 0)
+        {
+            if (route) route!._dorute = true;
+            _dorute = true;
+        }
+    }
+}
