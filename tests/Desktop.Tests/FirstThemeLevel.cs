@@ -16,10 +16,11 @@ public sealed class FirstThemeLevel
 
     FirstThemeLevel(HeadlessPlay play, string id, LevelFile level, OperatingArea area) { this.play = play; Id = id; Level = level; Area = area; }
 
-    /// <summary>The level the active first-theme scene shows, once its program area has opened.</summary>
+    /// <summary>The level the active level scene (first or sixth theme) shows, once its program area has opened.</summary>
     public static FirstThemeLevel WaitOpen(HeadlessPlay play, string id)
     {
-        play.RunUntil(() => SceneManageForOne.Find() is { OperatingAreaIsOpen: true } hub && hub.transform.parent!.name.StartsWith(id, StringComparison.Ordinal),
+        play.RunUntil(() => EngineObject.FindObjectsOfType<OperatingArea>().SingleOrDefault() is { } area && area.name.Contains(id, StringComparison.Ordinal)
+                && area.Hub switch { SceneManageForOne one => one.OperatingAreaIsOpen, SceneManage six => six.OperatingAreaIsOpen, _ => false },
             40f, $"level {id} to open its program area");
         var level = LevelLoader.LoadAll(ContentPaths.LevelsFolder).Find(id) ?? throw new InvalidOperationException("no level " + id);
         return new FirstThemeLevel(play, id, level, EngineObject.FindObjectsOfType<OperatingArea>().Single());

@@ -143,6 +143,34 @@ public class OnScreenPlayTests
         Assert.True(shots[next.File].ChangedShare(shots[win.File]) > 0.05, "the next level does not show after the win panel");
     }
 
+    [Fact]
+    public void A_sixth_theme_level_played_in_the_window_shows_the_robot_freeing_the_trapped_robot()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("level-6-01");
+        HostScript.Shot open, written, freed, win;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_6", "6-01"))
+        {
+            var level = FirstThemeLevel.WaitOpen(play, "6-01");
+            open = play.Shot("level-open", "level 6-01 open: the robot, the trapped robot in its cage, the palette");
+            level.WriteExpectedProgram();
+            written = play.Shot("program-written", "right and grab in the strip");
+            level.PressStart();
+            Assert.NotEmpty(EngineObject.FindObjectsOfType<robotManage>());
+            play.RunFor(3.2f); // one move (1.8 s), then the grab
+            freed = play.Shot("robot-freed", "the robot has grabbed the cage open: the freed robot cheers");
+            play.RunUntil(() => FirstThemeLevel.Shown<winPanelForSix>() || FirstThemeLevel.Shown<FailForSix>(), 30f, "the run to end");
+            Assert.True(FirstThemeLevel.Shown<winPanelForSix>(), "headless: the expected program of 6-01 did not win");
+            play.RunFor(1.6f);
+            win = play.Shot("win-panel", "the win panel");
+            shots = Replay(play, folder, "--scene", "theme_6", "--level", "6-01");
+        }
+        Assert.True(shots[written.File].ChangedShare(shots[open.File], 0, SceneryRows) > 0.01, "the strip looks the same with the program written");
+        Assert.True(shots[freed.File].ChangedShare(shots[written.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.01, "the scene did not change while the robot freed its friend");
+        Assert.True(shots[win.File].ChangedShare(shots[freed.File]) > 0.05, "the win panel does not show");
+    }
+
     static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"headless, frame {HeadlessPlay.Frame}: no object {name} in {HeadlessPlay.ActiveScene}");
 
     static GameObject Shown(HeadlessPlay play, Func<GameObject?> find, string what)
