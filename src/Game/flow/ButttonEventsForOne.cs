@@ -8,7 +8,7 @@ namespace RoboSteps.Game;
 /// Every failure gets exactly one restart: a "ReStart" pressed while a fail panel waits for its own restart takes
 /// that restart's place, and a restart asked for while another is under way is not counted again.
 /// </summary>
-public sealed class ButttonEventsForOne : Behaviour
+public sealed class ButttonEventsForOne : LevelButtonsBase
 {
     public const string LevelPrefix = "1-";
 
@@ -23,6 +23,12 @@ public sealed class ButttonEventsForOne : Behaviour
         if (!sceneManage) sceneManage = SceneManageForOne.Find();
         return sceneManage;
     }
+
+    protected override string Prefix => LevelPrefix;
+    protected override LevelHubBase? Hub => Bind();
+    protected override OperatingArea? PanelArea => Panel;
+    protected override RoutePreviewBase? RouteView => Route;
+    protected override List<GameObject> CancelWaitingFailRestarts() => FailForOne.CancelWaitingRestarts();
 
     OperatingAreaManageForOne? Panel
     {
@@ -43,25 +49,16 @@ public sealed class ButttonEventsForOne : Behaviour
         {
             case "Start": StartRun(); break;
             case "ReStart": Restart(null, fromButton: true); break;
-            case "winCollider":
-            {
-                var data = App.GetData();
-                data.SceneObjName = LevelPrefix + data.SceneIndex.ToString("00");
-                App.GetLevel().LoadLevelScene(data.NextScene, 0f, LevelLoadMode.LoadingCacheStreamFadeInAsync, true, true);
-                break;
-            }
-            case "winCollider_themeselect":
-                App.GetLevel().LoadLevelScene("theme_select", 0f, LevelLoadMode.LoadingCacheStreamFadeAsync, true, true);
-                break;
+            case "winCollider": LoadNextLevel(); break;
+            case "winCollider_themeselect": LoadThemeSelect(); break;
             case "OpenPath":
                 AudioForAll.PlayPuzzle();
-                if (Bind()) sceneManage!._dorute = true;
-                if (Route) { Route!._dorute = true; Route.RefreshRoutePreview(); }
+                ShowRoute();
                 break;
             case "ClosePath":
                 AudioForAll.PlayAgain();
                 Debug.Log("关闭路径显示");
-                if (Route) { Route!._dorute = false; Route.RefreshRoutePreview(); }
+                HideRoute();
                 break;
         }
     }
@@ -92,55 +89,18 @@ public sealed class ButttonEventsForOne : Behaviour
         SetButtonEnabled(panel.OpenPathButton, false);
     }
 
-    static void SetButtonEnabled(GameObject? go, bool on)
+    // ---- restart: the robot's and the plants' sounds stop, the fail panel's retry resets the route at once ----
+
+    protected override void StopThemeSounds()
     {
-        var button = go ? go!.GetComponent<UIButton>() : null;
-        if (button != null) button.isEnabled = on;
-    }
-
-    /// <summary>The fail panel's automatic retry: as "ReStart", and the given panel object is hidden at the reset.</summary>
-    public void RestartRun(GameObject panel) => Restart(panel, fromButton: false);
-
-    void Restart(GameObject? failPanelObject, bool fromButton)
-    {
-        var hub = Bind();
-        if (hub && hub!.restartPending)
-        {
-            Debug.Log("ReStart: a restart is under way; this one is not counted");
-            return;
-        }
-        // A fail panel still waiting for its own restart gives way to this one and is hidden with its reset.
-        var waiting = fromButton ? FailForOne.CancelWaitingRestarts() : new List<GameObject>();
-        if (hub) hub!.restartPending = true;
-
         AudioForOne.StopRobotMoveSound();
         AudioForOne.StopPlantSound();
-        AudioForAll.PlayAgain();
-        ControlAllAudio.Find()?.UnmuteAllSounds();
-        var panel = Panel;
-        panel?.ShowJumpPage();
-        if (panel != null && panel.MaskCollider) panel.MaskCollider!.SetActive(false);
-        if (!fromButton) Route?.ResetRouteSimulation();
-
-        StartCoroutine(DelayToInvoke.DelayToInvokeDo(() =>
-        {
-            if (Bind()) sceneManage!.ResetLevel();
-            if (fromButton) App.GetTool().BounceObject(gameObject, 0f);
-            var p = Panel;
-            SetButtonEnabled(p?.ClosePathButton, true);
-            SetButtonEnabled(p?.OpenPathButton, true);
-            p?.HideJumpPage();
-            foreach (var w in waiting) if (w) w.SetActive(false);
-            if (fromButton)
-            {
-                var parent = transform.parent;
-                if (parent != null && parent.name == "底板" && parent.parent != null)
-                {
-                    var plate = parent.parent.gameObject;
-                    StartCoroutine(DelayToInvoke.DelayToInvokeDo(() => { if (plate) plate.SetActive(false); }, 0.25f));
-                }
-            }
-            else if (failPanelObject) failPanelObject!.SetActive(false);
-        }, 0.25f));
     }
+
+    protected override void BeforeReset(bool fromButton)
+    {
+        if (!fromButton) Route?.ResetRouteSimulation();
+    }
+
+    protected override bool BouncesAtReset(bool fromButton) => fromButton;
 }

@@ -9,11 +9,10 @@ namespace RoboSteps.Game;
 /// pressed while a fail panel waits for its own restart takes that restart's place, and a restart asked for while
 /// another is under way is not counted again.
 /// </summary>
-public sealed class ButttonEventsforSix : Behaviour
+public sealed class ButttonEventsforSix : LevelButtonsBase
 {
     public const string LevelPrefix = "6-";
     public const float BindDelay = 0.1f;
-    public const float ResetDelay = 0.25f;
 
     public SceneManage? sceneManage;
 
@@ -36,6 +35,12 @@ public sealed class ButttonEventsforSix : Behaviour
         return sceneManage;
     }
 
+    protected override string Prefix => LevelPrefix;
+    protected override LevelHubBase? Hub => Bind();
+    protected override OperatingArea? PanelArea => Panel;
+    protected override RoutePreviewBase? RouteView => Route;
+    protected override List<GameObject> CancelWaitingFailRestarts() => FailForSix.CancelWaitingRestarts();
+
     OperatingAreaManage? Panel
     {
         get { var hub = Bind(); return hub && hub!.operatingManage ? hub.operatingManage!.OperatingAreaManage : null; }
@@ -54,24 +59,17 @@ public sealed class ButttonEventsforSix : Behaviour
         string name = gameObject.name;
         if (name == "Start") StartRun();
         else if (name == "ReStart") Restart(null, fromButton: true);
-        else if (name == "winCollider")
-        {
-            var data = App.GetData();
-            data.SceneObjName = LevelPrefix + data.SceneIndex.ToString("00");
-            App.GetLevel().LoadLevelScene(data.NextScene, 0f, LevelLoadMode.LoadingCacheStreamFadeInAsync, true, true);
-        }
-        else if (name == "winCollider_themeselect")
-            App.GetLevel().LoadLevelScene("theme_select", 0f, LevelLoadMode.LoadingCacheStreamFadeAsync, true, true);
+        else if (name == "winCollider") LoadNextLevel();
+        else if (name == "winCollider_themeselect") LoadThemeSelect();
         else if (name == "OpenPath")
         {
             AudioForAll.PlayPuzzle();
-            if (Bind()) sceneManage!._dorute = true;
-            if (Route) { Route!._dorute = true; Route.RefreshRoutePreview(); }
+            ShowRoute();
         }
         else if (name == "ClosePath")
         {
             AudioForAll.PlayAgain();
-            if (Route) { Route!._dorute = false; Route.RefreshRoutePreview(); }
+            HideRoute();
         }
     }
 
@@ -142,55 +140,9 @@ public sealed class ButttonEventsforSix : Behaviour
         return found;
     }
 
-    static void SetButtonEnabled(GameObject? go, bool on)
-    {
-        var button = go ? go!.GetComponent<UIButton>() : null;
-        if (button != null) button.isEnabled = on;
-    }
+    // ---- restart: the theme's sound stops, the button bounces at every reset ----
 
-    // ---- restart ----
+    protected override void StopThemeSounds() => AudioForSix.StopThemeSound();
 
-    /// <summary>The fail panel's automatic retry: as "ReStart", and the given panel object is hidden at the reset.</summary>
-    public void RestartRun(GameObject panel) => Restart(panel, fromButton: false);
-
-    void Restart(GameObject? failPanelObject, bool fromButton)
-    {
-        var hub = Bind();
-        if (hub && hub!.restartPending)
-        {
-            Debug.Log("ReStart: a restart is under way; this one is not counted");
-            return;
-        }
-        // A fail panel still waiting for its own restart gives way to this one and is hidden with its reset.
-        var waiting = fromButton ? FailForSix.CancelWaitingRestarts() : new List<GameObject>();
-        if (hub) hub!.restartPending = true;
-
-        AudioForSix.StopThemeSound();
-        AudioForAll.PlayAgain();
-        ControlAllAudio.Find()?.UnmuteAllSounds();
-        var panel = Panel;
-        panel?.ShowJumpPage();
-        if (panel != null && panel.MaskCollider) panel.MaskCollider!.SetActive(false);
-
-        StartCoroutine(DelayToInvoke.DelayToInvokeDo(() =>
-        {
-            if (Bind()) sceneManage!.ResetLevel();
-            App.GetTool().BounceObject(gameObject, 0f);
-            var p = Panel;
-            SetButtonEnabled(p?.ClosePathButton, true);
-            SetButtonEnabled(p?.OpenPathButton, true);
-            p?.HideJumpPage();
-            foreach (var w in waiting) if (w) w.SetActive(false);
-            if (fromButton)
-            {
-                var parent = transform.parent;
-                if (parent != null && parent.name == "底板" && parent.parent != null)
-                {
-                    var plate = parent.parent.gameObject;
-                    StartCoroutine(DelayToInvoke.DelayToInvokeDo(() => { if (plate) plate.SetActive(false); }, ResetDelay));
-                }
-            }
-            else if (failPanelObject) failPanelObject!.SetActive(false);
-        }, ResetDelay));
-    }
+    protected override bool BouncesAtReset(bool fromButton) => true;
 }

@@ -74,6 +74,9 @@ public abstract class LevelHubBase : Behaviour
 
     // ---- the level reset ----
 
+    /// <summary>After every run: the retry counts, then the theme's pieces back to the start.</summary>
+    public abstract void ResetLevel();
+
     /// <summary>
     /// The first step of every level reset: the pending restart is over, and the retry counts go up (the route
     /// from the first retry, matching, in the record of <paramref name="hub"/>, from the next).

@@ -165,7 +165,7 @@ public sealed class SceneManage : LevelHubBase
     /// After every run: the retry counts (route from the first retry, matching from the next), then coins, route,
     /// robot, an opening cut short, the camera and the panel back to the start.
     /// </summary>
-    public void ResetLevel()
+    public override void ResetLevel()
     {
         CountRetry(sceneManage ? sceneManage! : this, Route);
 

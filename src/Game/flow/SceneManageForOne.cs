@@ -194,7 +194,7 @@ public sealed class SceneManageForOne : LevelHubBase
 
     // ---- the level reset ----
 
-    public void ResetLevel()
+    public override void ResetLevel()
     {
         CountRetry(sceneManage ? sceneManage! : this, Route);
         if (!areaOpened) FinishOpening();
