@@ -32,6 +32,34 @@ public abstract class LevelHubBase : Behaviour
 
     protected void After(float seconds, Action action) => StartCoroutine(DelayToInvoke.DelayToInvokeDo(action, seconds));
 
+    // ---- the opening's camera tour ----
+
+    /// <summary>The tour's stops, the robot's start marker ("000") last.</summary>
+    protected abstract GameObject[] Stops { get; }
+    /// <summary>One camera move of the tour, to the stop <see cref="tourIndex"/>.</summary>
+    public abstract void MoveToStop();
+    /// <summary>The end of the tour: the camera goes back and the program area opens.</summary>
+    protected abstract void ReturnCamera();
+
+    /// <summary>The robot's entrance, then its idle cycle.</summary>
+    protected void PlayEntrance()
+    {
+        PlayCharacterAnimation(Character, false, "1_chuchang");
+        After(2f, () => PlayCharacterAnimation(Character, true, "3_idle"));
+    }
+
+    /// <summary>On to the next stop, or back after the last.</summary>
+    protected void NextStop()
+    {
+        if (tourIndex < Stops.Length - 1)
+        {
+            tourIndex += 1;
+            MoveToStop();
+            return;
+        }
+        ReturnCamera();
+    }
+
     // ---- the robot's idle look ----
 
     public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)

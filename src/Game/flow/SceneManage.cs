@@ -29,7 +29,7 @@ public sealed class SceneManage : LevelHubBase
     public override void Start() => After(OpeningDelay, PlayLevelOpening);
 
     /// <summary>The tour: the marker map's trapped-robot markers, the robot's start marker last.</summary>
-    GameObject[] Stops => Map?.robotObjs ?? Array.Empty<GameObject>();
+    protected override GameObject[] Stops => Map?.robotObjs ?? Array.Empty<GameObject>();
 
     // ---- the opening ----
 
@@ -66,7 +66,7 @@ public sealed class SceneManage : LevelHubBase
     }
 
     /// <summary>One camera move of the tour, on unscaled time; at the robot's start marker the robot makes its entrance.</summary>
-    public void MoveToStop()
+    public override void MoveToStop()
     {
         var stops = Stops;
         if (tourIndex < 0 || tourIndex >= stops.Length) { ReturnCamera(); return; }
@@ -76,24 +76,7 @@ public sealed class SceneManage : LevelHubBase
         After(2.5f, NextStop);
     }
 
-    void PlayEntrance()
-    {
-        PlayCharacterAnimation(Character, false, "1_chuchang");
-        After(2f, () => PlayCharacterAnimation(Character, true, "3_idle"));
-    }
-
-    void NextStop()
-    {
-        if (tourIndex < Stops.Length - 1)
-        {
-            tourIndex += 1;
-            MoveToStop();
-            return;
-        }
-        ReturnCamera();
-    }
-
-    void ReturnCamera()
+    protected override void ReturnCamera()
     {
         if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(cameraStart, 2f);
         After(0f, OpenProgramArea);

@@ -29,7 +29,7 @@ public sealed class SceneManageForOne : LevelHubBase
         PlayLevelOpening();
     }
 
-    GameObject[] Stops => Map?.plantObjs ?? Array.Empty<GameObject>();
+    protected override GameObject[] Stops => Map?.plantObjs ?? Array.Empty<GameObject>();
 
     /// <summary>Every plant small and idle, looping, at normal speed.</summary>
     void SetUpPlants()
@@ -89,7 +89,7 @@ public sealed class SceneManageForOne : LevelHubBase
         if (panel.ClosePathButton) panel.ClosePathButton!.SetActive(false);
     }
 
-    public void MoveToStop()
+    public override void MoveToStop()
     {
         var stops = Stops;
         if (tourIndex < 0 || tourIndex >= stops.Length) { ReturnCamera(); return; }
@@ -100,24 +100,7 @@ public sealed class SceneManageForOne : LevelHubBase
         After(2.5f, NextStop);
     }
 
-    void PlayEntrance()
-    {
-        PlayCharacterAnimation(Character, false, "1_chuchang");
-        After(2f, () => PlayCharacterAnimation(Character, true, "3_idle"));
-    }
-
-    void NextStop()
-    {
-        if (tourIndex < Stops.Length - 1)
-        {
-            tourIndex += 1;
-            MoveToStop();
-            return;
-        }
-        ReturnCamera();
-    }
-
-    void ReturnCamera()
+    protected override void ReturnCamera()
     {
         if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(cameraStart, 2f);
         After(0f, OpenProgramArea);

@@ -49,13 +49,8 @@ public sealed class FlowPartForOne : ILevelScenePart
         var level = ctx.Level;
         var map = ctx.Get<GetTagsForOne>(RunnerPartForOne.TagsKey);
 
-        // the hub, at the camera's resting place (where the camera's tour ends)
-        var hubObject = new GameObject(SceneManageForOne.ObjectName, ctx.SceneryRoot);
-        hubObject.transform.position = ctx.MainCamera.transform.position;
-        var hub = hubObject.AddComponent<SceneManageForOne>();
-        var holder = new GameObject("SceneObjManage", hubObject.transform).AddComponent<SceneObjManageForOne>();
+        var hub = BuildHub<SceneManageForOne, SceneObjManageForOne>(ctx, out var holder);
         hub.sceneObjManage = holder;
-        hub.MainCamera = ctx.MainCamera.gameObject;
         ctx.Put(HubKey, hub);
 
         BuildGarden(ctx, map);

@@ -38,6 +38,21 @@ static class FlowPieces
     }
 
     /// <summary>
+    /// The level hub "SceneManage" at the camera's resting place (where the camera's tour ends), with its object
+    /// holder as a child; the caller links the holder to the hub.
+    /// </summary>
+    public static THub BuildHub<THub, THolder>(LevelBuildContext ctx, out THolder holder)
+        where THub : LevelHubBase, new() where THolder : Behaviour, new()
+    {
+        var hubObject = new GameObject(LevelHubBase.ObjectName, ctx.SceneryRoot);
+        hubObject.transform.position = ctx.MainCamera.transform.position;
+        var hub = hubObject.AddComponent<THub>();
+        holder = new GameObject("SceneObjManage", hubObject.transform).AddComponent<THolder>();
+        hub.MainCamera = ctx.MainCamera.gameObject;
+        return hub;
+    }
+
+    /// <summary>
     /// The mute switch (the object tagged "AudioController"), the background music and the sky picture behind the
     /// main camera; returns the mute switch.
     /// </summary>

@@ -78,13 +78,8 @@ public sealed class FlowPartForSix : ILevelScenePart
     {
         var map = ctx.Get<GetTags>(RunnerPartForSix.TagsKey);
 
-        // the hub, at the camera's resting place
-        var hubObject = new GameObject(SceneManage.ObjectName, ctx.SceneryRoot);
-        hubObject.transform.position = ctx.MainCamera.transform.position;
-        var hub = hubObject.AddComponent<SceneManage>();
-        var holder = new GameObject("SceneObjManage", hubObject.transform).AddComponent<SceneObjManage>();
+        var hub = BuildHub<SceneManage, SceneObjManage>(ctx, out var holder);
         hub.sceneObjManage = holder;
-        hub.MainCamera = ctx.MainCamera.gameObject;
         ctx.Put(HubKey, hub);
 
         BuildSpace(ctx);
