@@ -41,6 +41,27 @@ public abstract class LevelHubBase : Behaviour
     /// <summary>The end of the tour: the camera goes back and the program area opens.</summary>
     protected abstract void ReturnCamera();
 
+    /// <summary>Where the camera looks at a stop: over it, half-way between its depth and the resting camera's.</summary>
+    protected Vector3 CameraTarget(GameObject stop)
+    {
+        var p = stop ? stop.transform.position : cameraStart;
+        return new Vector3(p.X, p.Y, (cameraStart.Z + p.Z) / 2f);
+    }
+
+    /// <summary>The tour's first move, from the first stop to the second.</summary>
+    protected virtual void FirstMove()
+    {
+        if (Stops.Length < 2)
+        {
+            // A tour without a stop after the first: no moves; the robot still makes its entrance.
+            PlayEntrance();
+            ReturnCamera();
+            return;
+        }
+        tourIndex += 1;
+        MoveToStop();
+    }
+
     /// <summary>The robot's entrance, then its idle cycle.</summary>
     protected void PlayEntrance()
     {

@@ -46,25 +46,6 @@ public sealed class SceneManage : LevelHubBase
         After(0.5f, FirstMove);
     }
 
-    Vector3 CameraTarget(GameObject stop)
-    {
-        var p = stop ? stop.transform.position : cameraStart;
-        return new Vector3(p.X, p.Y, (cameraStart.Z + p.Z) / 2f);
-    }
-
-    void FirstMove()
-    {
-        if (Stops.Length < 2)
-        {
-            // A tour without a stop after the first: no moves; the robot still makes its entrance.
-            PlayEntrance();
-            ReturnCamera();
-            return;
-        }
-        tourIndex += 1;
-        MoveToStop();
-    }
-
     /// <summary>One camera move of the tour, on unscaled time; at the robot's start marker the robot makes its entrance.</summary>
     public override void MoveToStop()
     {

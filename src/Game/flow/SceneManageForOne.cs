@@ -61,24 +61,11 @@ public sealed class SceneManageForOne : LevelHubBase
         After(1.5f, FirstMove);
     }
 
-    Vector3 CameraTarget(GameObject stop)
-    {
-        var p = stop ? stop.transform.position : cameraStart;
-        return new Vector3(p.X, p.Y, (cameraStart.Z + p.Z) / 2f);
-    }
-
-    void FirstMove()
+    /// <summary>The path buttons wait hidden through the tour.</summary>
+    protected override void FirstMove()
     {
         HidePathButtons();
-        if (Stops.Length < 2)
-        {
-            // A tour without a stop after the first: no moves; the robot still makes its entrance.
-            PlayEntrance();
-            ReturnCamera();
-            return;
-        }
-        tourIndex += 1;
-        MoveToStop();
+        base.FirstMove();
     }
 
     void HidePathButtons()
