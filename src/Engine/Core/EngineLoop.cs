@@ -84,6 +84,7 @@ public static class EngineLoop
         SceneManager.Reset();
         foreach (var s in systems.ToArray()) s.Reset();
         Time.Reset();
+        Rng.InitState(Rng.StartSeed);
         Application.ResetQuit();
         fixedAccumulator = 0;
     }

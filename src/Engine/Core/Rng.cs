@@ -6,7 +6,9 @@ namespace RoboSteps.Engine;
 /// </summary>
 public static class Rng
 {
-    static System.Random random = new(12345);
+    /// <summary>The seed of a fresh process (and of every engine reset).</summary>
+    public const int StartSeed = 12345;
+    static System.Random random = new(StartSeed);
 
     public static void InitState(int seed) => random = new System.Random(seed);
 
