@@ -118,8 +118,16 @@ public sealed class MgrTool : Behaviour
         }
     }
 
-    /// <summary>The UI scale tween: from the object's current scale to the target over the duration.</summary>
-    static void ScaleTween(GameObject obj, Vector3 target, float seconds) => TweenScale.Begin(obj, seconds, target);
+    /// <summary>
+    /// The UI scale tween: from the object's current scale to the target over the duration. A bounce step
+    /// follows the previous one after waiting its whole duration, so that one has reached its target: its last
+    /// frame, which the clock would only step after this call, is taken first.
+    /// </summary>
+    static void ScaleTween(GameObject obj, Vector3 target, float seconds)
+    {
+        if (obj.GetComponent<TweenScale>() is { enabled: true } previous) obj.transform.localScale = previous.to;
+        TweenScale.Begin(obj, seconds, target);
+    }
 
     /// <summary>Punches the scale by a factor and brings it back 0.1 s later.</summary>
     public void PunchScale(GameObject? obj, float duration, float factor)
