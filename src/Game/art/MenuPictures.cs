@@ -25,6 +25,8 @@ internal static class MenuPictures
         set.Add("lamp_off", 80, 140, 2.2f, p => Lamp(p, false));
         set.AddAnimated("rocket", 100, 160, 3.5f, Rocket);
         set.Add("robot_select_frame", 200, 240, 5f, RobotSelectFrame);
+        set.Add("star_plate", 250, 100, 1.2f, StarPlate);
+        set.Add("bubble", 120, 100, 1.2f, Bubble);
         set.Add("sky_day", 320, 180, 22.5f, SkyDay);
         set.Add("sky_night", 320, 180, 22.5f, SkyNight);
         set.Add("ground_strip", 400, 60, 1.5f, GroundStrip);
@@ -350,6 +352,29 @@ internal static class MenuPictures
         p.Ellipse(100, 60, 56, 10, Paint.Rgb(0xD2C0FF));
         p.RoundRect(30, 24, 140, 14, 7, Paint.Alpha(Paint.Purple, 0.35f));
         for (int i = 0; i < 3; i++) p.PolyPoints(Paint.Gold, Shapes.Star(36 + i * 64, 200 - (i % 2) * 10, 6, 2.4f, 4));
+    }
+
+    /// <summary>The level map's plate for the theme's star count: a soft dark pill with a light rim.</summary>
+    static void StarPlate(Pen p)
+    {
+        p.RoundRect(3, 5, 244, 90, 45, Paint.Alpha(Paint.Ink, 0.55f));
+        // An opaque rim: a see-through stroke would show darker dots where its segments overlap.
+        p.Path(Shapes.RoundRectOutline(9, 11, 232, 78, 39), 4, Paint.Rgb(0xC9D2F2), true);
+        p.RoundRect(40, 70, 170, 10, 5, Paint.Alpha(Paint.White, 0.12f));
+    }
+
+    /// <summary>A speech bubble: a white cloud, its tail pointing down to the left, at the speaker.</summary>
+    static void Bubble(Pen p)
+    {
+        (float x, float y, float r)[] puffs = { (36, 66, 19), (62, 72, 21), (88, 65, 18), (28, 46, 15), (96, 44, 15) };
+        const float t = 5;
+        foreach (var (x, y, r) in puffs) p.Circle(x, y, r + t, Paint.Ink);
+        p.RoundRect(16 - t, 28 - t, 92 + 2 * t, 44 + 2 * t, 22 + t, Paint.Ink);
+        p.Path(new Vector2[] { new(30, 36), new(16, 8), new(52, 31) }, 2 * t, Paint.Ink, true);
+        p.Poly(Paint.White, 30, 36, 16, 8, 52, 31);
+        p.RoundRect(16, 28, 92, 44, 22, Paint.White);
+        foreach (var (x, y, r) in puffs) p.Circle(x, y, r, Paint.White);
+        p.RoundRect(26, 31, 72, 8, 4, Paint.Rgb(0xE6F1FF));
     }
 
     static void SkyDay(Pen p)

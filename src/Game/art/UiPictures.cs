@@ -22,6 +22,7 @@ internal static class UiPictures
         set.Add("btn_path_open", 100, 100, ButtonWorld, p => Button(p, Paint.Blue, EyeOpenGlyph));
         set.Add("btn_path_close", 100, 100, ButtonWorld, p => Button(p, Paint.SteelDark, EyeClosedGlyph));
         set.Add("btn_next", 100, 100, ButtonWorld, p => Button(p, Paint.Green, (q, g, h) => ArrowGlyph(q, g)));
+        set.Add("btn_skip", 100, 100, ButtonWorld, p => Button(p, Paint.Purple, SkipGlyph));
         set.Add("btn_back", 100, 100, ButtonWorld, p => Button(p, Paint.Blue, (q, g, h) => ArrowGlyph(q.Mirrored(50), g)));
         set.Add("btn_home", 100, 100, ButtonWorld, p => Button(p, Paint.Orange, HomeGlyph));
         set.Add("btn_map", 100, 100, ButtonWorld, p => Button(p, Paint.Teal, MapGlyph));
@@ -139,6 +140,14 @@ internal static class UiPictures
     {
         p.RLine(28, 52, 54, 52, 14, g);
         p.RoundPoly(g, 4, 50, 34, 72, 52, 50, 70);
+    }
+
+    /// <summary>Fast forward: two triangles and a bar.</summary>
+    static void SkipGlyph(Pen p, Color g, Color h)
+    {
+        p.RoundPoly(g, 3, 25, 37, 45, 52, 25, 67);
+        p.RoundPoly(g, 3, 45, 37, 65, 52, 45, 67);
+        p.RoundRect(67, 34, 9, 36, 3, g);
     }
 
     static void RestartGlyph(Pen p, Color g, Color h)

@@ -225,7 +225,7 @@ public static class LevelMapScene
     static GameObject StarPlate(Transform area, float x, float y)
     {
         var plate = Node(area, NowArrow.PlateName, x, y);
-        Box(plate.transform, "Back", "white", 0, 0, 190, 76, 2).color = new Color(0.16f, 0.18f, 0.32f, 0.55f);
+        Box(plate.transform, "Back", "star_plate", 0, 0, 190, 76, 2);
         Touchable(plate, 190, 76);
         return plate;
     }

@@ -69,7 +69,7 @@ public static class StartScenes
         }
         show.Tag0 = tags[0]; show.Tag1 = tags[1]; show.Tag2 = tags[2]; show.Tag3 = tags[3];
 
-        var jump = Button(ui, "jump", "btn_next", 560, -290, 110);
+        var jump = Button(ui, "jump", "btn_skip", 560, -290, 110);
         jump.AddComponent<StartPageController>();
         jump.SetActive(false);
         show.JumpSceneObj = jump;

@@ -41,7 +41,7 @@ public static class StoryScene
         Theme5(c, c.ths[4]!.transform);
         Theme6(c, c.ths[5]!.transform);
 
-        var jump = Button(ui, "jump", "btn_next", 560, -290, 110);
+        var jump = Button(ui, "jump", "btn_skip", 560, -290, 110);
         jump.SetActive(false);
         c.jump = jump;
         plot.AddComponent<Introduction>();
@@ -139,7 +139,7 @@ public static class StoryScene
     {
         c.huojian = Skeleton(root, "huojian", MenuSkeletons.Rocket, Floor(root, 3.4f), 0.8f, "idle", true, order: 4);
         c.robot_5 = Skeleton(root, "robot_5", MenuSkeletons.Robot, Floor(root, -2.6f), 0.6f, "idle", true, "lvse", 6);
-        var bubble = Sprite(root, "Buble", "star_empty", Floor(root, -1.7f) + new Vector3(0, 2.1f, -0.2f), 0.7f, 7);
+        var bubble = Sprite(root, "Buble", "bubble", Floor(root, -1.7f) + new Vector3(0, 2.1f, -0.2f), 0.7f, 7);
         bubble.gameObject.SetActive(false);
         c.Buble = bubble.gameObject;
         var glow = new AnimationClip("glow", 2.8f)
