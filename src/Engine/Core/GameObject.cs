@@ -34,7 +34,7 @@ public sealed class GameObject : EngineObject
         }
         else
         {
-            sceneRaw = World.SceneForNewObjects;
+            sceneRaw = World.ActiveScene;
             World.AddRoot(this);
         }
         World.Register(this);

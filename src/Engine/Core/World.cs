@@ -22,7 +22,6 @@ internal static class World
     static readonly ConcurrentDictionary<Type, (bool upd, bool fix, bool late)> overrides = new();
 
     public static Scene ActiveScene => active;
-    public static Scene SceneForNewObjects => active;
 
     public static IEnumerable<GameObject> AllObjects()
     {

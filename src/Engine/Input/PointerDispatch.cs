@@ -85,7 +85,6 @@ public static class PointerDispatch
                     m.pressed = m.current = hit; m.dragStarted = false; m.pressTime = Time.unscaledTime;
                     Enter(p, world, hit);
                     if (hit != null) UIEvents.SendPress(hit, true);
-                    Leave();
                     break;
                 }
                 case TouchPhase.Moved:
@@ -107,7 +106,6 @@ public static class PointerDispatch
                         }
                         if (m.dragStarted && m.pressed) UIEvents.SendDrag(m.pressed, m.delta);
                     }
-                    Leave();
                     break;
                 }
                 case TouchPhase.Ended:
@@ -132,7 +130,6 @@ public static class PointerDispatch
                         else if (under == pressed && t.phase == TouchPhase.Ended) UIEvents.SendClick(pressed);
                     }
                     UICamera.isDragging = false;
-                    Leave();
                     pointers.Remove(t.fingerId);
                     break;
                 }
@@ -151,8 +148,6 @@ public static class PointerDispatch
         UICamera.lastHit = new UICamera.Hit { gameObject = hit, point = world };
         UICamera.hoveredObject = hit;
     }
-
-    static void Leave() { }
 
     internal static void Reset() { pointers.Clear(); Enabled = true; DragThreshold = 6f; }
 

@@ -10,8 +10,6 @@ internal static class Routines
     static long nextSeq;
     const double Epsilon = 1e-6;
 
-    internal static int Count => running.Count;
-
     internal static void Reset() { running.Clear(); nextSeq = 0; }
 
     public static Coroutine Start(Behaviour owner, IEnumerator routine, string? name, bool isInvoke)
@@ -19,7 +17,7 @@ internal static class Routines
         var co = new Coroutine { owner = owner, name = name, isInvoke = isInvoke };
         if (owner.destroyed || owner.gameObjectRaw == null || !owner.gameObject.activeInHierarchy)
         {
-            Debug.LogWarning($"Coroutine couldn't be started because the the game object '{owner.name}' is inactive!");
+            Debug.LogWarning($"Coroutine couldn't be started because the game object '{owner.name}' is inactive!");
             co.finished = true;
             return co;
         }
@@ -163,5 +161,4 @@ internal static class Routines
         foreach (var co in running) if (co.owner == owner) Finish(co);
     }
 
-    public static int CountFor(Behaviour owner) => running.Count(c => c.owner == owner && !c.finished);
 }
