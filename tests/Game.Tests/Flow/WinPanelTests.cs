@@ -197,6 +197,31 @@ public sealed class WinPanelTests : FlowFixture
     }
 
     [Fact]
+    public void A_win_writes_all_its_keys_to_the_settings_file_at_once()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "robosteps-win-" + Guid.NewGuid().ToString("N"));
+        string file = Path.Combine(dir, "settings.json");
+        try
+        {
+            Prefs.Open(file);
+            for (int level = 1; level <= 17; level++) Prefs.SetInt("1-" + level.ToString("00"), 3);
+            int writes = Prefs.FileWrites;
+            EnterLevel(18);
+
+            Win(coins: true);                                    // stars, the theme's end and the all-stars medal
+
+            Assert.Equal(writes + 1, Prefs.FileWrites);
+            Prefs.Open(file);
+            Assert.Equal((3, 1, 1, 1), (Prefs.GetInt("1-18"), Prefs.GetInt("theme_1isend"), Prefs.GetInt("theme_1normalpassfirst"), Prefs.GetInt("theme_1allpassfirst")));
+        }
+        finally
+        {
+            Prefs.UseMemory();
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void The_cheering_robot_cheers_a_tenth_of_a_second_after_the_panel_and_settles_after_3_2_s()
     {
         EnterLevel(2);
