@@ -179,6 +179,7 @@ public static class Prefs
     /// </summary>
     public static void Batch(Action changes)
     {
+        if (changes == null) return;
         if (batchDepth == 0)
         {
             batchBefore = filePath != null ? new Dictionary<string, Entry>(entries, StringComparer.Ordinal) : null;

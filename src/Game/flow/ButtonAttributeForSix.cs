@@ -108,9 +108,13 @@ public sealed class ButtonAttributeForSix : Behaviour
         }
         else if (Prefs.GetInt(key) < p)
         {
-            Prefs.DeleteKey(key);
-            Prefs.SetInt(key, p);
-            Prefs.SetString(SceneName, SceneObjName);
+            // one write, so that stopping in between never loses the furthest open level
+            Prefs.Batch(() =>
+            {
+                Prefs.DeleteKey(key);
+                Prefs.SetInt(key, p);
+                Prefs.SetString(SceneName, SceneObjName);
+            });
             MoveArrowHere();
         }
     }
@@ -148,8 +152,11 @@ public sealed class ButtonAttributeForSix : Behaviour
         else LoadLevel();
         data.SceneObjName = SceneObjName;
         data.SceneIndex = SceneIndex <= 18 ? SceneIndex : 0;
-        if (Prefs.HasKey(SceneName)) Prefs.DeleteKey(SceneName);
-        Prefs.SetString(SceneName, data.SceneObjName);
+        Prefs.Batch(() =>
+        {
+            if (Prefs.HasKey(SceneName)) Prefs.DeleteKey(SceneName);
+            Prefs.SetString(SceneName, data.SceneObjName);
+        });
     }
 
     void LoadLevel() => App.GetLevel().LoadLevelScene(SceneName, 0f, LevelLoadMode.LoadingCacheStreamFadeInAsync, true, true);

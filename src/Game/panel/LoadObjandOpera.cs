@@ -31,11 +31,19 @@ public class LoadObjandOpera : Behaviour
         if (Load && !LevelIds.Contains(id) && !string.IsNullOrEmpty(LevelMapScene))
         {
             Debug.LogWarning($"there is no level \"{id}\" in this level scene (its file is missing or was refused); back to {LevelMapScene}");
+            // every level stays hidden while the switch covers the screen
+            HideAllLevelObjects();
             StartCoroutine(BackToLevelMap());
             return;
         }
         if (Load) ActivateLevelObjects(id);
         StartCoroutine(Tools.DelayToInvokeDo(FadeScene.FadeDown, 0.5f));
+    }
+
+    void HideAllLevelObjects()
+    {
+        foreach (var o in Operations) if (o != null) o.transform.SetParent(OperaHideRoot, true);
+        foreach (var o in SceneObjs) if (o != null) o.transform.SetParent(SceneHideRoot, true);
     }
 
     /// <summary>Waits for the switch that brought the scene to finish, then leaves for the level map.</summary>

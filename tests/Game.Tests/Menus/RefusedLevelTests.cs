@@ -60,6 +60,8 @@ public sealed class RefusedLevelTests : MenuFixture
         Debug.ClearTail();
 
         Open(scene);
+        var sorter = EngineObject.FindObjectsOfType<LoadObjandOpera>().Single();
+        Assert.DoesNotContain(sorter.SceneObjs.Concat(sorter.Operations), o => o.activeInHierarchy);   // no level shows meanwhile
         ArriveAt(scene + "_select");
 
         Assert.Equal(1, Debug.Count($"there is no level \"{id}\""));
