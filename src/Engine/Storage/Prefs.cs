@@ -189,8 +189,8 @@ public static class Prefs
         try { changes(); }
         finally
         {
-            batchDepth--;
-            if (batchDepth == 0) EndBatch();
+            // (an Open inside the group has already let it go)
+            if (batchDepth > 0 && --batchDepth == 0) EndBatch();
         }
     }
 
