@@ -57,7 +57,8 @@ internal static class ServicePictures
         p.ORoundRect(3, 3, w - 6, h - 6, Math.Min(w, h) * 0.14f, Paint.Rgb(0xE6ECF5), 4, Paint.Rgb(0xB8C3D6));
         float s = Math.Min(w, h) / 100f, cx = w / 2f, cy = h / 2f;
         var q = p.At(cx - 50 * s, cy - 50 * s, s);
-        q.Poly(Paint.Rgb(0xC7D2E3), 18, 30, 42, 62, 58, 44, 66, 52, 82, 30);
+        q.Tri(18, 30, 66, 30, 42, 62, Paint.Rgb(0xC7D2E3));
+        q.Tri(46, 30, 82, 30, 64, 52, Paint.Rgb(0xC7D2E3));
         q.Circle(66, 68, 9, Paint.Rgb(0xC7D2E3));
     }
 

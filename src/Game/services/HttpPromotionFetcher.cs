@@ -15,7 +15,9 @@ namespace RoboSteps.Game;
 /// </summary>
 public sealed class HttpPromotionFetcher : IPromotionFetcher
 {
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(8);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(8);
+    /// <summary>How long one request may take, from sending to the last byte.</summary>
+    public static TimeSpan RequestTimeout = DefaultTimeout;
     public const int MaxRedirects = 3;
 
     static readonly HttpClient client = new(new SocketsHttpHandler

@@ -29,7 +29,11 @@ public static partial class PromotionNet
     };
 
     /// <summary>Back to the HTTP fetcher (tests swap it).</summary>
-    public static void Reset() => Fetcher = new HttpPromotionFetcher();
+    public static void Reset()
+    {
+        Fetcher = new HttpPromotionFetcher();
+        HttpPromotionFetcher.RequestTimeout = HttpPromotionFetcher.DefaultTimeout;
+    }
 
     /// <summary>The device reports a network.</summary>
     public static bool HasNetwork => Application.internetReachability != NetworkReachability.NotReachable;
