@@ -49,7 +49,7 @@ public sealed class SceneDrawer : IDisposable
             var a = ToTarget(item.camera, new Vector3(clip.xMin, clip.yMax, 0));
             var b = ToTarget(item.camera, new Vector3(clip.xMax, clip.yMin, 0));
             Raylib.BeginScissorMode((int)a.X, (int)a.Y, (int)(b.X - a.X), (int)(b.Y - a.Y));
-            clipped = true;
+            clipped = pictures.Clipping = true;
         }
         switch (item.kind)
         {
@@ -76,7 +76,7 @@ public sealed class SceneDrawer : IDisposable
             case DrawKind.Text:
             case DrawKind.UILabel: Text(item); break;
         }
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped) { Raylib.EndScissorMode(); pictures.Clipping = false; }
     }
 
     void Quad(DrawItem item, string picture, Raylib_cs.Texture2D? given = null)

@@ -28,7 +28,7 @@ internal static class ServicePictures
         set.Add("banner_walk", 360, 110, 1.1f, BannerWalk);
         set.Add("banner_coins", 360, 110, 1.1f, BannerCoins);
         set.Add("banner_stars", 360, 110, 1.1f, BannerStars);
-        set.Add("banner_frame", 380, 130, 1.3f, p => p.ORoundRect(4, 4, 372, 122, 22, Paint.Clear, 8, Paint.Ink));
+        set.Add("banner_frame", 380, 130, 1.3f, p => p.Path(Shapes.RoundRectOutline(8, 8, 364, 114, 18), 8, Paint.Ink, true));
     }
 
     static void StarGlyph(Pen p, Color g, Color h) => Theme6Pictures.StarShape(p, 50, 50, 24, g);
@@ -109,7 +109,6 @@ internal static class ServicePictures
     {
         BannerBack(p, Paint.Rgb(0xFFD9A0), Paint.Rgb(0xFFF3D6));
         for (int k = 0; k < 5; k++) PictureLibrary.Nest("coin", p, 60 + 60 * k, 34 + 22 * (k % 2), 40, 0);
-        p.OCircle(320, 50, 20, Paint.Gold, 4, Paint.Ink);
     }
 
     static void BannerStars(Pen p)

@@ -14,17 +14,21 @@ public static class InfoPageTemplates
 
     static readonly string[] PrivacyEn =
     {
-        "RoboSteps keeps your child's progress on this computer only.",
-        "It asks for no name, e-mail or other personal data and shows no adverts.",
-        "Which screens were visited is written to a file on this computer; nothing is sent.",
-        "Our other apps are only shown when a promotion server has been set up.",
+        "RoboSteps keeps your child's progress on this computer.",
+        "It asks for no name, e-mail or other personal data,",
+        "and it shows no adverts.",
+        "The screens visited are noted in a file on this computer;",
+        "nothing is sent anywhere.",
+        "Our other apps only show when a promotion server is set.",
     };
 
     static readonly string[] PrivacyZh =
     {
         "编程小机器人只在这台电脑上保存孩子的进度。",
-        "它不收集姓名、邮箱或其他个人信息，也没有广告。",
-        "访问过哪些页面只记录在这台电脑的文件里，不会发送出去。",
+        "它不收集姓名、邮箱或其他个人信息，",
+        "也没有广告。",
+        "访问过哪些页面只记录在这台电脑的文件里，",
+        "不会发送出去。",
         "只有设置了推广服务器时，才会显示我们的其他应用。",
     };
 
@@ -64,7 +68,7 @@ public static class InfoPageTemplates
         Box(root.transform, "Card", "card_plain", 0, 0, 1000, 560, 2);
         Label(root.transform, "Heading", heading, 0, 190, 46, Ink, 5);
         for (int i = 0; i < lines.Length; i++)
-            Label(root.transform, "Line" + i, lines[i], 0, 100 - 58 * i, 26, Ink, 5);
+            Label(root.transform, "Line" + i, lines[i], 0, 118 - 46 * i, 25, Ink, 5);
         var close = Button(root.transform, "Close", "btn_close", 450, 240, 76, 9);
         return (root, close);
     }

@@ -107,9 +107,9 @@ public static class TitleServices
         rate._Platforms = stores.Select(s =>
         {
             var badge = Node(all.transform, s.name, 0, -35);
-            var pic = Picture(badge.transform, "Badge", "store_badge", -130, 0, 56, 4);
+            var pic = Picture(badge.transform, "Badge", "store_badge", -100, 0, 56, 4);
             pic.color = s.tint;
-            Label(badge.transform, "Name", s.caption, 40, 0, 26, Ink, 5);
+            Label(badge.transform, "Name", s.caption, 30, 0, 26, Ink, 5);
             badge.SetActive(false);
             return badge;
         }).ToArray();
