@@ -8,11 +8,14 @@ namespace RoboSteps.Game;
 public sealed class LocalEventsLog : IUsageEventsClient
 {
     public const string FileName = "events.log";
+    /// <summary>The last events written (at most <see cref="Kept"/>).</summary>
     public readonly List<string> Written = new();
+    public const int Kept = 1000;
 
     public void LogEvent(string name)
     {
         Written.Add(name);
+        if (Written.Count > Kept) Written.RemoveAt(0);
         if (Prefs.FilePath is not { } settings) return;
         string folder = Path.GetDirectoryName(Path.GetFullPath(settings)) ?? ".";
         File.AppendAllText(Path.Combine(folder, FileName), name + "\n");

@@ -1,4 +1,5 @@
 using RoboSteps.Game.Tests.Menus;
+using Scenes = RoboSteps.Game.Scenes;
 
 namespace RoboSteps.Game.Tests.Services;
 
@@ -16,6 +17,8 @@ public class ServiceFixture : MenuFixture
 
     public ServiceFixture()
     {
+        // another test class may have put a stand-in gate under the gate's template path
+        Scenes.GateViewTemplate.Register();
         ResetServices();
         PromotionNet.Fetcher = Net;
         Application.Host = Host;
