@@ -5,7 +5,8 @@ namespace RoboSteps.Game.Scenes;
 /// <summary>
 /// The level selection's services, on the screen part that stays with the camera ("HUD"): the top strip of three
 /// promoted apps beside the back button (hidden unless a promotion server answers), the picture strip at the
-/// bottom that steps by itself and follows quick swipes, the in-app review trigger and the usage events.
+/// bottom that steps by itself and follows quick swipes (not on the fourth theme's map, whose grid levels stand
+/// there), the in-app review trigger and the usage events.
 /// </summary>
 public static class LevelMapServices
 {
@@ -13,7 +14,7 @@ public static class LevelMapServices
     public const float StripOut = 170f;
     public const float BannerWidth = 360f, BannerHeight = 110f;
 
-    public static void Add(Camera cam)
+    public static void Add(Camera cam, bool banner = true)
     {
         var hud = cam.transform.Find("HUD");
         if (hud == null)
@@ -23,7 +24,7 @@ public static class LevelMapServices
         }
         float halfWidth = DesignHeight / 2f * Math.Max(1f, cam.aspect);
         TopStrip(hud, halfWidth);
-        Banner(hud);
+        if (banner) Banner(hud);
         new GameObject("RateInApp").AddComponent<RateInApp>().type = RateType.SelectLevel;
         new GameObject("FireBaseLog").AddComponent<FireBaseLog>();
     }
