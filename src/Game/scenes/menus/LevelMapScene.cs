@@ -67,6 +67,7 @@ public static class LevelMapScene
         else ClosedMap(theme, area);
 
         Hud(cam, ThemeSelectScene.Name);
+        LevelMapServices.Add(cam, banner: !grid);
         if (grid)
         {
             GridArea(cam, ui);

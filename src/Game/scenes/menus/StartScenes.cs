@@ -160,6 +160,7 @@ public static class StartScenes
         Clip(startButton, pulse, true);
         startButton.AddComponent<ButttonEventsForHome>().homeController = home;
         home.StartButtonObj = startButton;
+        TitleServices.Add(ui);
 
         BackKey(BackType.Quit, Title);
     }
