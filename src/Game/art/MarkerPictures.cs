@@ -28,8 +28,10 @@ internal static class MarkerPictures
     /// <summary>A soft rounded outline of the cell's room with a light pad on its floor.</summary>
     static void Stand(Pen p)
     {
-        p.RoundRect(7, 4, 86, 88, 14, Paint.Alpha(Glow, 0.13f));
-        p.Path(Shapes.RoundRectOutline(7, 4, 86, 88, 14), 3, Paint.Alpha(Glow, 0.6f), true);
+        p.RoundRect(7, 4, 86, 88, 14, Paint.Alpha(Glow, 0.16f));
+        // a dark hem under a white line, so that the tile reads on a light sky and on a night sky alike
+        p.Path(Shapes.RoundRectOutline(7, 4, 86, 88, 14), 5, Paint.Alpha(Paint.Ink, 0.18f), true);
+        p.Path(Shapes.RoundRectOutline(7, 4, 86, 88, 14), 2.5f, Paint.Alpha(Glow, 0.85f), true);
         p.Ellipse(50, 7, 36, 6, Paint.Alpha(Glow, 0.5f));
         p.Ellipse(50, 7, 24, 3.5f, Paint.Alpha(Paint.White, 0.7f));
     }
@@ -39,7 +41,7 @@ internal static class MarkerPictures
     {
         p.RoundRect(7, 6, 86, 86, 14, Paint.Alpha(Bump, 0.2f));
         p.Path(Shapes.RoundRectOutline(7, 6, 86, 86, 14), 5, Paint.Alpha(Bump, 0.9f), true);
-        Burst(p, 50, 49, 22);
+        Burst(p, 50, 49, 17);
     }
 
     static void Burst(Pen p, float cx, float cy, float r)
@@ -55,11 +57,11 @@ internal static class MarkerPictures
         p.RoundRect(7, 6, 86, 86, 14, Paint.Alpha(Out, 0.16f));
         var outline = Shapes.RoundRectOutline(7, 6, 86, 86, 14, 4);
         for (int i = 0; i + 1 < outline.Length; i += 2)
-            p.RLine(outline[i].X, outline[i].Y, outline[i + 1].X, outline[i + 1].Y, 4, Paint.Alpha(Out, 0.85f));
-        foreach (var (x1, y1, x2, y2) in new[] { (34f, 33f, 66f, 65f), (34f, 65f, 66f, 33f) })
+            p.RLine(outline[i].X, outline[i].Y, outline[i + 1].X, outline[i + 1].Y, 3.5f, Paint.Alpha(Out, 0.7f));
+        foreach (var (x1, y1, x2, y2) in new[] { (38f, 37f, 62f, 61f), (38f, 61f, 62f, 37f) })
         {
-            p.RLine(x1, y1, x2, y2, 14, Paint.Ink);
-            p.RLine(x1, y1, x2, y2, 8, Out);
+            p.RLine(x1, y1, x2, y2, 11, Paint.Alpha(Paint.Ink, 0.8f));
+            p.RLine(x1, y1, x2, y2, 6, Out);
         }
     }
 

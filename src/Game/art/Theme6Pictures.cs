@@ -29,20 +29,20 @@ internal static class Theme6Pictures
     }
 
     /// <summary>Design height of the deck: a thin slab, so that the row below keeps its room.</summary>
-    const float DeckHeight = 36f;
+    const float DeckHeight = 20f;
 
     /// <summary>A thin floating deck: a flat glowing top to stand on (the top edge of the picture) over a shallow rocky keel.</summary>
     static void Platform(Pen p)
     {
-        p.OPoly(P.GroundDark, 3, Paint.Ink, 14, 16, 34, 5, 66, 5, 86, 16);
-        p.Poly(Paint.Dark(P.GroundDark, 0.2f), 50, 5, 66, 5, 86, 16, 50, 16);
-        p.ORoundRect(5, 12, 90, 20, 9, P.Ground, 3.5f, Paint.Ink);
-        p.RoundRect(9, 23, 82, 7, 3.5f, P.Top);
-        p.RoundRect(15, 27, 40, 2, 1, Paint.Alpha(Paint.White, 0.55f));
+        p.OPoly(P.GroundDark, 2.5f, Paint.Ink, 20, 8, 34, 2, 66, 2, 80, 8);
+        p.Poly(Paint.Dark(P.GroundDark, 0.2f), 50, 2, 66, 2, 80, 8, 50, 8);
+        p.ORoundRect(4, 6, 92, 11, 5.5f, P.Ground, 2.5f, Paint.Ink);
+        p.RoundRect(8, 12, 84, 4, 2, P.Top);
+        p.RoundRect(14, 14.5f, 36, 1.2f, 0.6f, Paint.Alpha(Paint.White, 0.55f));
         foreach (float x in new[] { 26f, 50f, 74f })
         {
-            p.Circle(x, 17, 3.8f, Paint.Alpha(P.Accent, 0.35f));
-            p.Circle(x, 17, 2.2f, P.Accent);
+            p.Circle(x, 9.5f, 2.4f, Paint.Alpha(P.Accent, 0.35f));
+            p.Circle(x, 9.5f, 1.4f, P.Accent);
         }
     }
 
