@@ -25,7 +25,7 @@ public sealed class RunnerPartForOne : ILevelScenePart
     /// Margins around the grid, in cells (at the sides; above, where the headroom may touch the screen's top; below,
     /// where a strip of soil shows the ground goes on), and the most the garden is enlarged.
     /// </summary>
-    public const float SideMargin = 0.15f, TopMargin = -0.15f, BottomMargin = 0.5f, MaxScale = 1.5f;
+    public const float SideMargin = 0.15f, TopMargin = -0.1f, BottomMargin = 0.5f, MaxScale = 1.5f;
 
     public int Order => 10;
 
