@@ -13,7 +13,7 @@ internal static class Theme1Pictures
     {
         set.Add("t1_ground", 100, 100, Cell, Ground);
         set.Add("t1_ground_inner", 100, 100, Cell, GroundInner);
-        set.Add("t1_ceiling", 100, 100, Cell, Ceiling);
+        set.Add("t1_ceiling", 100, 30, Cell * 0.3f, Ceiling);
         set.Add("t1_ground_edge", 100, 100, Cell, GroundEdge);
         set.Add("t1_cliff", 100, 100, Cell, Cliff);
         set.Add("t1_box", 100, 100, Cell, Box);
@@ -65,27 +65,24 @@ internal static class Theme1Pictures
         p.RPath(2.5f, root, 84, 100, 82, 92, 86, 86);
     }
 
+    /// <summary>
+    /// A ceiling: a thin slab of rock with a grass rim on top, lumps and a short vine hanging from it, that caps the
+    /// room of the cell below it (its bottom edge is where a jumping robot's head bumps).
+    /// </summary>
     static void Ceiling(Pen p)
     {
         Color rock = Paint.Rgb(0xA08C7A), rockDark = Paint.Rgb(0x76634F);
-        // A slab of rock along the top edge with round lumps and two drips hanging from it.
-        for (int i = 0; i <= 5; i++) p.Circle(i * 20, 62, 14, Paint.Ink);
-        p.Rect(0, 62, 100, 38, Paint.Ink);
-        p.OPoly(rockDark, 2.5f, Paint.Ink, 18, 56, 36, 56, 27, 30);
-        p.OPoly(rockDark, 2.5f, Paint.Ink, 60, 54, 80, 54, 70, 22);
-        for (int i = 0; i <= 5; i++) p.Circle(i * 20, 62, 10.5f, rock);
-        p.Rect(0, 62, 100, 38, rock);
-        p.Rect(0, 86, 100, 14, Paint.Light(rock, 0.12f));
-        p.Ellipse(30, 74, 8, 4, rockDark);
-        p.Ellipse(74, 80, 6, 3, rockDark);
-        // A vine with leaves.
-        Color vine = P.TopDark;
-        p.RPath(3.5f, vine, 46, 62, 48, 46, 44, 32, 47, 20);
-        p.At(44, 48, 1, 30).OEllipse(0, 0, 7, 4, P.Top, 2, Paint.Ink);
-        p.At(50, 34, 1, -30).OEllipse(0, 0, 7, 4, P.Top, 2, Paint.Ink);
-        p.At(47, 18, 1, 80).OEllipse(0, 0, 6, 3.5f, P.Top, 2, Paint.Ink);
-        p.Rect(0, 92, 100, 8, P.Top);
-        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 92, 5, P.Top);
+        for (int i = 1; i <= 4; i++) p.Circle(i * 20, 14, 9, Paint.Ink);
+        p.Rect(0, 9, 100, 17, Paint.Ink);
+        for (int i = 1; i <= 4; i++) p.Circle(i * 20, 14, 6.5f, rock);
+        p.Rect(0, 11.5f, 100, 4, rock);
+        p.Rect(0, 13, 100, 11, rock);
+        p.Ellipse(30, 17, 6, 2.5f, rockDark);
+        p.Ellipse(74, 19, 5, 2, rockDark);
+        p.RPath(3, P.TopDark, 46, 10, 48, 4, 45, 1);
+        p.At(44, 5, 1, 30).OEllipse(0, 0, 4.5f, 2.5f, P.Top, 1.5f, Paint.Ink);
+        p.Rect(0, 23, 100, 6, P.Top);
+        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 24, 3.5f, P.Top);
     }
 
     static void Box(Pen p)

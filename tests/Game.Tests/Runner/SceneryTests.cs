@@ -96,9 +96,14 @@ public class SceneryTests : IDisposable
             var grid = b.Level.Map;
             var tiles = b.Sprites("Ground").ToList();
             var boxes = b.Sprites("Boxes").Where(s => s.gameObject.name == "box").Select(s => Rect(s, b.Root)).ToList();
-            // no grass or soil behind a box (no grass strip between stacked boxes)
+            // no grass or soil behind a box (no grass strip between stacked boxes), nor in the room of a cell the robot stands on
+            var rooms = grid.Markers.Where(m => m.Code == Theme1Markers.Ground && !grid.Has(m.Column, m.Row, Theme1Markers.Out))
+                .Select(m => (m.Local.X - Cell / 2f, m.Local.Y, m.Local.X + Cell / 2f, m.Local.Y + Cell)).ToList();
             foreach (var t in tiles)
+            {
                 Assert.False(boxes.Any(x => Overlap(x, Rect(t, b.Root))), $"{b.Level.Id}: {t.sprite!.name} at {t.transform.localPosition} lies behind a box");
+                Assert.False(rooms.Any(x => Overlap(x, Rect(t, b.Root))), $"{b.Level.Id}: {t.sprite!.name} at {t.transform.localPosition} fills a room the robot stands in");
+            }
             for (int col = 0; col < grid.Columns; col++)
             {
                 float x = grid.CellToLocal(col, 0).X;
@@ -188,6 +193,13 @@ public class SceneryTests : IDisposable
                 Assert.True(point - Cell + PictureSizeOf("helper_trapped").Y <= r.Y0, $"{b.Level.Id}: a deck reaches down to {r.Y0 - point + Cell}");
             }
             AssertSceneryBehindTheMarks(b, "Platforms", "Obstacles", "Decor");
+            // decorations float outside the area, where the robot never goes
+            foreach (var d in b.Sprites("Decor"))
+            {
+                var p = d.transform.localPosition - new Vector3(0f, Cell / 2f, 0f);
+                grid.LocalToCell(new Vector3(MathF.Round(p.X / Cell) * Cell, MathF.Round(p.Y / Cell) * Cell, 0f), out int c, out int r);   // stars bob about their place
+                Assert.True(grid.Has(c, r, Theme6Markers.Out), $"{b.Level.Id}: a {d.gameObject.name} floats in the area at ({c},{r})");
+            }
             // each trapped robot stands on a deck of its own cell
             foreach (var m in grid.MarkersOf(Theme6Markers.Robot))
                 Assert.Contains(decks, d => V3.Same(d.transform.localPosition - new Vector3(0f, 0.05f, 0f), m.Local));

@@ -37,8 +37,10 @@ public static class GardenScenery
             for (int col = 0; col < grid.Columns; col++)
             {
                 BuildGroundUnder(grid, ground, col, row);
-                if (grid.Has(col, row, Theme1Markers.Ceiling))
-                    Picture("ceiling", ceilings, grid.CellToLocal(col, row) + new Vector3(0f, Cell, 0f), "t1_ceiling", new Vector2(Cell, Cell), Bottom, BoxOrder);
+                // a ceiling caps the top of the cell's room; a box right above is a ceiling of its own
+                if (grid.Has(col, row, Theme1Markers.Ceiling) && !grid.Has(col, row - 1, Theme1Markers.Box))
+                    Picture("ceiling", ceilings, grid.CellToLocal(col, row) + new Vector3(0f, Cell, 0f), "t1_ceiling",
+                        PictureLibrary.DefaultSize("t1_ceiling"), Top, BoxOrder);
             }
 
         var boxRoot = map?.BoxObjRoot != null ? map.BoxObjRoot.transform : root;
@@ -55,14 +57,15 @@ public static class GardenScenery
 
     /// <summary>
     /// The ground a cell stands on: grass over soil where it carries ground (the cliff's edge where that ground is
-    /// out of the area), or the grass a bottom box stands on; none between stacked boxes or under a box's own top.
+    /// out of the area), or the grass a bottom box stands on; none between stacked boxes, under a box's own top, or
+    /// over a room capped by a ceiling (the ceiling's slab is that floor).
     /// </summary>
     static void BuildGroundUnder(MarkerGrid grid, Transform parent, int col, int row)
     {
         bool box = grid.Has(col, row, Theme1Markers.Box);
         bool boxBelow = grid.Has(col, row + 1, Theme1Markers.Box);
         bool ground = grid.Has(col, row, Theme1Markers.Ground);
-        if (boxBelow || !(ground || box)) return;
+        if (boxBelow || grid.Has(col, row + 1, Theme1Markers.Ceiling) || !(ground || box)) return;
 
         var at = grid.CellToLocal(col, row);
         if (grid.Has(col, row, Theme1Markers.Out))

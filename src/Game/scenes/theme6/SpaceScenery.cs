@@ -7,7 +7,8 @@ namespace RoboSteps.Game.Scenes;
 /// <summary>
 /// The space scenery of a sixth-theme level: a thin floating deck under every cell of the play area (its top just
 /// under the feet of a robot on the cell, so rows never overlap), an obstacle in its look on every obstacle cell, and
-/// the decorations, which float in space where their cells are. Everything is drawn behind the cell marks (-100),
+/// the decorations, which float in space outside the area (one written on a cell of the area moves to the nearest
+/// cell outside it in its column). Everything is drawn behind the cell marks (-100),
 /// the trapped robots, the coins, the route and the robot.
 /// </summary>
 public static class SpaceScenery
@@ -44,7 +45,8 @@ public static class SpaceScenery
         {
             string picture = SceneryLooks.Decor(6, d.Kind);
             var size = PictureLibrary.DefaultSize(picture) * Math.Clamp(d.Scale, 0.5f, 2f);
-            var go = Picture(d.Kind, decor, d.Local + new Vector3(0f, Cell / 2f, 0f), picture, size, Middle, DecorOrder);
+            var go = Picture(d.Kind, decor, grid.CellToLocal(d.Column, OutsideRow(grid, d.Column, d.Row)) + new Vector3(0f, Cell / 2f, 0f),
+                picture, size, Middle, DecorOrder);
             go.GetComponent<SpriteRenderer>()!.flipX = d.Flip;
             if (d.Kind == "star")
             {
@@ -54,6 +56,21 @@ public static class SpaceScenery
                 bob.Move_Max_Time = 1.5f;
             }
         }
+    }
+
+    /// <summary>
+    /// The row a decoration of a cell floats in: its own when that cell is outside the area, else the nearest cell
+    /// outside the area in its column (above first), so that nothing in the area looks like something to fetch.
+    /// </summary>
+    public static int OutsideRow(MarkerGrid grid, int col, int row)
+    {
+        if (!grid.Contains(col, row) || grid.Has(col, row, Theme6Markers.Out)) return row;
+        for (int d = 1; d < grid.Rows; d++)
+        {
+            if (grid.Has(col, row - d, Theme6Markers.Out)) return row - d;
+            if (grid.Has(col, row + d, Theme6Markers.Out)) return row + d;
+        }
+        return row;
     }
 
     /// <summary>
