@@ -85,7 +85,7 @@ public class SceneryTests : IDisposable
     static LevelFile BoxesFixture() => Parse(1, "1-02",
         """["10 . . . . . 10", "10 . . . 4 . 10", "10 . . 4 7 . 10", "10+4 000+4 1+4 7 7 4 10+4"]""",
         """[{"kind":"box","cell":[3,3],"look":"step"},{"kind":"box","cell":[4,2],"look":"stone"}]""",
-        """[{"kind":"tree","cell":[1,0]},{"kind":"mushroom","cell":[4,0]},{"kind":"fence","cell":[0,0]},{"kind":"cloud","cell":[5,0]}]""");
+        """[{"kind":"tree","cell":[1,0]},{"kind":"mushroom","cell":[4,0]},{"kind":"fence","cell":[0,0]},{"kind":"cloud","cell":[5,0]},{"kind":"cloud","cell":[4,3]}]""");
 
     [Fact]
     public void GardenGroundRunsUnbrokenUnderEveryColumnNeverCrossesABoxAndEndsInACliffWhereTheAreaEnds()
@@ -147,17 +147,25 @@ public class SceneryTests : IDisposable
                     Assert.InRange(p.Y, floor - 0.3f, floor);                       // its foot in the grass of that floor
                     Assert.Equal(0f, decor[i].sprite!.pivot.Y);
                 }
-                else Assert.True(GardenGround.IsSky(grid, d.Column, d.Row), $"{b.Level.Id}: a {d.Kind} at ({d.Column},{d.Row})");
+                else
+                {
+                    // in open sky: at its cell, or lifted above the ground it was written in
+                    Assert.True(grid.LocalToCell(p - new Vector3(0f, Cell / 2f, 0f), out _, out int row));
+                    Assert.True(GardenGround.IsSky(grid, d.Column, row) && row <= d.Row, $"{b.Level.Id}: a {d.Kind} at ({d.Column},{row})");
+                }
             }
             AssertSceneryBehindTheMarks(b, "Ground", "Decor", "Boxes", "Ceilings");
         }
         // the fixture's tree drops from the sky onto the start's ground, the mushroom onto the tower of boxes, the fence
         // onto the brink where the garden ends
         var fixture = BuildTheme(1, BoxesFixture()).Single();
-        var placed = fixture.Sprites("Decor").ToDictionary(s => s.gameObject.name, s => s.transform.localPosition);
+        var placed = fixture.Sprites("Decor").GroupBy(s => s.gameObject.name).ToDictionary(g => g.Key, g => g.First().transform.localPosition);
         Assert.Equal(fixture.Level.Map.CellToLocal(1, 3).Y, placed["tree"].Y, 0.3f);
         Assert.Equal(fixture.Level.Map.CellToLocal(4, 1).Y, placed["mushroom"].Y, 0.3f);
         Assert.Equal(fixture.Level.Map.CellToLocal(0, 3).Y, placed["fence"].Y, 0.3f);
+        // the cloud written into the tower of boxes floats above it
+        var lifted = fixture.Sprites("Decor").Last().transform.localPosition;
+        Assert.Equal(fixture.Level.Map.CellToLocal(4, 0).Y + Cell / 2f, lifted.Y, 3);
     }
 
     /// <summary>Every scenery sprite draws under the cell marks (-100); the robot, coins, plants and trapped robots over them.</summary>

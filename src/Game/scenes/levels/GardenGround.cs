@@ -33,9 +33,18 @@ public static class GardenGround
     /// </summary>
     public static bool IsSky(MarkerGrid map, int column, int row)
     {
+        if (row < 0) return true;
         if (!map.Contains(column, row)) return false;
         if (map.Has(column, row, Theme1Markers.Box) || map.Has(column, row, Theme1Markers.Ground) || map.Has(column, row + 1, Theme1Markers.Ceiling))
             return false;
         return TopSurface(map, column) is not int top || row < top;
+    }
+
+    /// <summary>The row a cloud of cell (column, row) floats in: its own when that is open sky, else the nearest open sky above (row -1 is above the grid).</summary>
+    public static int SkyRowFor(MarkerGrid map, int column, int row)
+    {
+        int r = Math.Min(row, map.Rows - 1);
+        while (r >= 0 && !IsSky(map, column, r)) r--;
+        return r;
     }
 }

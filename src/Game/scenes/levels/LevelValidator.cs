@@ -194,13 +194,9 @@ internal static class LevelValidator
             bool inside = map.Contains(d.Column, d.Row);
             if (!inside) errors.Add($"decor[{i}].cell", $"({d.Column},{d.Row}) is outside the map");
             if (!known || !inside || level.Theme != 1) continue;   // in space every decoration floats where its cell is
-            if (LevelThemes.DecorStandsOnGround(level.Theme, d.Kind))
-            {
-                if (GardenGround.SurfaceFor(map, d.Column, d.Row) == null)
-                    errors.Add($"decor[{i}].cell", $"a {d.Kind} stands on the ground, but column {d.Column} has no ground \"4\" or box top to stand on");
-            }
-            else if (!GardenGround.IsSky(map, d.Column, d.Row))
-                errors.Add($"decor[{i}].cell", $"a {d.Kind} belongs in the sky: ({d.Column},{d.Row}) is ground, a box, a ceiling or lies under the ground of its column");
+            // the scenery puts a ground kind on the ground of its column and lifts a cloud into the sky above its cell
+            if (LevelThemes.DecorStandsOnGround(level.Theme, d.Kind) && GardenGround.SurfaceFor(map, d.Column, d.Row) == null)
+                errors.Add($"decor[{i}].cell", $"a {d.Kind} stands on the ground, but column {d.Column} has no ground \"4\" or box top to stand on");
         }
     }
 

@@ -133,7 +133,7 @@ public static class GardenScenery
         plant.Particle0 = p;
     }
 
-    /// <summary>A ground decoration on the ground of its column (the loader made sure there is one), a cloud at its cell in the sky.</summary>
+    /// <summary>A ground decoration on the ground of its column (the loader made sure there is one), a cloud at its cell or in the open sky above it.</summary>
     static void BuildDecor(MarkerGrid grid, Transform parent, DecorData d)
     {
         string picture = SceneryLooks.Decor(1, d.Kind);
@@ -144,7 +144,8 @@ public static class GardenScenery
             int row = GardenGround.SurfaceFor(grid, d.Column, d.Row) ?? d.Row;
             go = Picture(d.Kind, parent, grid.CellToLocal(d.Column, row) - new Vector3(0f, Sink, 0f), picture, size, Bottom, DecorOrder);
         }
-        else go = Picture(d.Kind, parent, d.Local + new Vector3(0f, Cell / 2f, 0f), picture, size, Middle, SkyDecorOrder);
+        else go = Picture(d.Kind, parent, grid.CellToLocal(d.Column, GardenGround.SkyRowFor(grid, d.Column, d.Row)) + new Vector3(0f, Cell / 2f, 0f),
+            picture, size, Middle, SkyDecorOrder);
         go.GetComponent<SpriteRenderer>()!.flipX = d.Flip;
     }
 }
