@@ -7,6 +7,7 @@ public static class LevelThemes
     static readonly string[] kinds6 = { "left", "right", "up", "down", "zhua", "fun" };
     static readonly string[] decor1 = { "tree", "bush", "flower", "rock", "fence", "cloud", "mushroom" };
     static readonly string[] decor6 = { "pipe", "gear", "antenna", "lamp", "cloud", "star", "panel" };
+    static readonly string[] sky1 = { "cloud" };
     static readonly string[] none = Array.Empty<string>();
 
     /// <summary>The themes whose levels this format describes.</summary>
@@ -22,6 +23,12 @@ public static class LevelThemes
 
     /// <summary>Decoration kinds the scenery knows for the theme.</summary>
     public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 6 => decor6, _ => none };
+
+    /// <summary>
+    /// Whether a decoration kind stands on the ground of its column (the garden's trees, bushes, flowers, rocks,
+    /// fences and mushrooms) rather than floating where its cell is (clouds; in space everything floats).
+    /// </summary>
+    public static bool DecorStandsOnGround(int theme, string kind) => theme == 1 && decor1.Contains(kind) && !sky1.Contains(kind);
 
     /// <summary>The gadget kinds of the theme and the marker code each one stands on.</summary>
     public static IReadOnlyList<(string Kind, string Code)> GadgetKinds(int theme) => theme switch
