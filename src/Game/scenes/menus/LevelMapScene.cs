@@ -49,6 +49,7 @@ public static class LevelMapScene
     public static void Build(int theme)
     {
         var (cam, ui) = CameraAndRoot(new Color(0.55f, 0.8f, 1f));
+        SceneUncover.Create();   // lifts the cover a switch left up
         Sprite(null, "Sky", theme == 6 ? "sky_night" : "sky_day", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
         bool grid = theme == 4;
         float offset = grid ? FourthThemeOffset : 0f;

@@ -25,6 +25,7 @@ public static class ThemeSelectScene
     public static void Build(Scene scene)
     {
         var (cam, ui) = CameraAndRoot(new Color(0.1f, 0.13f, 0.32f));
+        SceneUncover.Create();   // lifts the cover a switch left up
         Sprite(null, "Sky", "sky_night", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
 
         new GameObject("AudioForSelectTh").AddComponent<AudioForSelectTh>();
