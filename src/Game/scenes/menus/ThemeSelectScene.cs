@@ -26,7 +26,7 @@ public static class ThemeSelectScene
     {
         var (cam, ui) = CameraAndRoot(new Color(0.1f, 0.13f, 0.32f));
         SceneUncover.Create();   // lifts the cover a switch left up
-        Sprite(null, "Sky", "sky_night", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
+        Sprite(null, "Sky", "sky_night_plain", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
 
         new GameObject("AudioForSelectTh").AddComponent<AudioForSelectTh>();
         var stars = new GameObject("StarController").AddComponent<StarController>();
@@ -50,7 +50,8 @@ public static class ThemeSelectScene
 
         var guide = new GameObject("Guide").AddComponent<Guide>();
         var at = ButtonPlace(1);
-        guide.GuideObj = FingerHint(ui, at.X + 70, at.Y - 70);
+        // over the button's right half, clear of its name below
+        guide.GuideObj = FingerHint(ui, at.X + 70, at.Y - 20);
 
         Lamps(ui);
         ShootingStars();
@@ -108,7 +109,7 @@ public static class ThemeSelectScene
     /// <summary>The star that shows itself now and then: it grows, shines and hides itself again.</summary>
     static GameObject SkyStar(Transform ui)
     {
-        var star = Picture(ui, "Star", "t6_star", 470, 230, 60, 5).gameObject;
+        var star = Picture(ui, "Star", "t6_star", 570, -20, 60, 5).gameObject;   // in the gap right of the worlds
         var shine = new AnimationClip("shine", 2f)
             .SetCurve(ClipProperty.LocalScaleX, (0f, 0f), (0.5f, 1.3f), (1.5f, 1f), (2f, 0f))
             .SetCurve(ClipProperty.LocalScaleY, (0f, 0f), (0.5f, 1.3f), (1.5f, 1f), (2f, 0f))
@@ -118,13 +119,15 @@ public static class ThemeSelectScene
         return star;
     }
 
-    /// <summary>The rocket that takes off from the lower left and crosses the sky.</summary>
+    /// <summary>Where the rocket flies up: the gap between the first two columns of worlds, left of the heading.</summary>
+    public const float RocketX = -2.4f;
+
+    /// <summary>The rocket that takes off below the screen and flies straight up between the worlds, crossing none of them.</summary>
     static GameObject FlyingRocket()
     {
-        var rocket = Sprite(null, "huojian", "rocket", new Vector3(-8f, -5f, 1f), 1.6f, -5).gameObject;
-        rocket.transform.localEulerAngles = new Vector3(0, 0, -35);
+        var rocket = Sprite(null, "huojian", "rocket", new Vector3(RocketX, -5f, 1f), 1.2f, -5).gameObject;
         var fly = new AnimationClip("fly", 4f)
-            .SetCurve(ClipProperty.LocalPositionX, (0f, -8f), (4f, 8f))
+            .SetCurve(ClipProperty.LocalPositionX, (0f, RocketX), (4f, RocketX))
             .SetCurve(ClipProperty.LocalPositionY, (0f, -5f), (4f, 5f));
         Clip(rocket, fly, false);
         return rocket;
