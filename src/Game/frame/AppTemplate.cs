@@ -10,7 +10,23 @@ public static class AppTemplate
     public static ExportKind ExportType = ParseFlavour(Environment.GetEnvironmentVariable("ROBOSTEPS_EXPORT"));
     public static AssetKind AssetType = AssetKind.Resource;
 
-    public static void Register() => Resources.RegisterTemplate("App", Build);
+    public const string GestureTemplate = "GestureInput";
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(GestureTemplate, BuildGestureInput);
+        Resources.RegisterTemplate("App", Build);
+        // whoever asks for the gesture layer first makes the application object, which creates the layer
+        GestureInput.BeforeInstanceLookup = () => App.EnsureInstance();
+    }
+
+    /// <summary>The template of the gesture layer: one object with the gesture recogniser.</summary>
+    public static GameObject BuildGestureInput()
+    {
+        var go = new GameObject(GestureTemplate);
+        go.AddComponent<GestureInput>();
+        return go;
+    }
 
     public static GameObject Build()
     {
@@ -18,7 +34,7 @@ public static class AppTemplate
         var app = go.AddComponent<App>();
         app._ExportType = ExportType;
         app._AssetType = AssetType;
-        app._GestureInput = Resources.Load<GameObject>("GestureInput");
+        app._GestureInput = Resources.Load<GameObject>(GestureTemplate);
         new GameObject("MgrData", go.transform).AddComponent<MgrData>();
         return go;
     }
