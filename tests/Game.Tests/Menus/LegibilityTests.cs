@@ -35,15 +35,20 @@ public sealed class LegibilityTests : MenuFixture
     }
 
     [Fact]
-    public void The_theme_selections_rocket_sky_star_and_guide_hand_cross_no_world_and_no_name()
+    public void The_theme_selections_moving_pictures_cross_no_world_medal_or_name()
     {
         Open("theme_select");
         var names = EngineObject.FindObjectsOfType<UILabel>().Select(l => (l.text, b: l.worldBounds)).ToList();
         var worlds = Enumerable.Range(1, 6).Select(t => (text: "world " + t, b: Get<UISprite>(t.ToString()).worldBounds)).ToList();
+        // the medal boards, also where their medals are still hidden
+        var boards = EngineObject.FindObjectsOfType<JiangPai>().SelectMany(j => j.GetComponentsInChildren<UIWidget>(true))
+            .Select(w => (text: "the medal board's " + w.name, b: w.worldBounds)).ToList();
         var hand = Find("FingerGuide").GetComponentsInChildren<UIWidget>(true);
         var rocket = Find("huojian").GetComponent<SpriteRenderer>()!;
         var star = Find("StarController").GetComponent<StarController>()!.Star!;
-        int rocketSeen = 0, starSeen = 0, handSeen = 0;
+        var shooting = Find("BackgroundManage").GetComponent<BackgroundManage>()!.ShootingStars
+            .Select(h => h.GetComponent<ShootingStar>()!.star!.GetComponent<SpriteRenderer>()!).ToList();
+        int rocketSeen = 0, starSeen = 0, handSeen = 0, shootingSeen = 0;
         for (int i = 0; i < 40 * 60; i++)
         {
             Runner.Step();
@@ -55,13 +60,19 @@ public sealed class LegibilityTests : MenuFixture
                 foreach (var n in names)
                     Assert.False(Overlap(w.worldBounds, n.b), $"the guide hand's {w.name} covers \"{n.text}\"");
             }
-            foreach (var fixedPiece in names.Concat(worlds))
+            foreach (var streak in shooting.Where(r => r.gameObject.activeInHierarchy))
+            {
+                shootingSeen++;
+                foreach (var fixedPiece in names.Concat(worlds).Concat(boards))
+                    Assert.False(Overlap(streak.bounds, fixedPiece.b), $"a shooting star crosses {fixedPiece.text} at {streak.transform.position}");
+            }
+            foreach (var fixedPiece in names.Concat(worlds).Concat(boards))
             {
                 Assert.False(Overlap(rocket.bounds, fixedPiece.b), $"the rocket crosses {fixedPiece.text} at {rocket.transform.position}");
                 if (star.activeInHierarchy)
                     Assert.False(Overlap(star.GetComponent<UIWidget>()!.worldBounds, fixedPiece.b), $"the sky star covers {fixedPiece.text}");
             }
         }
-        Assert.True(rocketSeen > 0 && starSeen > 0 && handSeen > 0);
+        Assert.True(rocketSeen > 0 && starSeen > 0 && handSeen > 0 && shootingSeen > 0);
     }
 }

@@ -120,7 +120,7 @@ public static class ThemeSelectScene
     }
 
     /// <summary>Where the rocket flies up: the gap between the first two columns of worlds, left of the heading.</summary>
-    public const float RocketX = -2.4f;
+    public const float RocketX = -2.35f;
 
     /// <summary>The rocket that takes off below the screen and flies straight up between the worlds, crossing none of them.</summary>
     static GameObject FlyingRocket()
@@ -133,7 +133,11 @@ public static class ThemeSelectScene
         return rocket;
     }
 
-    /// <summary>Two shooting stars, switched on by turns every 4 s; each flies once per switching on.</summary>
+    /// <summary>
+    /// Two shooting stars, switched on by turns every 4 s; each flies once per switching on. They streak through the
+    /// band between the names of the first row of worlds and the medal boards of the second, which stays free across
+    /// the whole screen (the first star's holder is moved along y = 0 to a new place each time).
+    /// </summary>
     static void ShootingStars()
     {
         var sky = new GameObject("BackgroundManage").AddComponent<BackgroundManage>();
@@ -142,10 +146,10 @@ public static class ThemeSelectScene
             var holder = new GameObject("ShootingStar" + i);
             holder.transform.position = new Vector3(i == 0 ? 2f : -3.5f, 0f, 2f);
             var from = new GameObject("Startpoint", holder.transform);
-            from.transform.localPosition = new Vector3(1.5f, 3.2f, 0);
+            from.transform.localPosition = new Vector3(1.5f, -0.22f, 0);
             var to = new GameObject("Endpoint", holder.transform);
-            to.transform.localPosition = new Vector3(-2.5f, 1.6f, 0);
-            var star = Sprite(holder.transform, "star", "t6_shooting_star", from.transform.localPosition, 0.5f, -12);
+            to.transform.localPosition = new Vector3(-2.5f, -0.26f, 0);
+            var star = Sprite(holder.transform, "star", "t6_shooting_star", from.transform.localPosition, 0.26f, -12);
             var shooting = holder.AddComponent<ShootingStar>();
             shooting.Startpoint = from;
             shooting.Endpoint = to;
