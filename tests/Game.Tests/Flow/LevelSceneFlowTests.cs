@@ -45,6 +45,10 @@ public sealed class LevelSceneFlowTests : FlowFixture
         var runner = holder.PlayerManage!;
         Assert.NotNull(runner.WinPanel?.GetComponent<winPanel>());
         Assert.False(runner.WinPanel!.activeSelf);
+        var controls = runner.WinPanel.transform.Find("Continue")!.gameObject;
+        runner.WinPanel.GetComponent<winPanel>()!.ShowContinue();
+        Assert.True(controls.activeSelf);                        // the continue controls are the child the panel shows
+        controls.SetActive(false);
         var fail = runner.FailurePanel?.GetComponent<FailForOne>();
         Assert.NotNull(fail);
         Assert.Equal("ReStart", fail!.ButttonEventsForOne!.gameObject.name);

@@ -195,6 +195,9 @@ static class FlowPieces
         var home = UIButtonObject<TEvents>("winCollider_themeselect", controls.transform, Vector3.Zero, "btn_home");
         home.SetActive(false);
         controls.SetActive(false);
+        // the panel finds its robot as child 1 and shows its continue controls as child 2
+        robot.transform.SetSiblingIndex(1);
+        controls.transform.SetSiblingIndex(2);
 
         var win = panel.AddComponent<TWin>();
         win.Stars = stars;
