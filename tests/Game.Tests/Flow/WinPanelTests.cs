@@ -4,7 +4,7 @@ namespace RoboSteps.Game.Tests.Flow;
 public sealed class WinPanelTests : FlowFixture
 {
     /// <summary>A win panel as the level scene holds it: stars (each with its grey picture), the robot, the continue controls.</summary>
-    sealed class Panel
+    internal sealed class Panel
     {
         public GameObject root = null!;
         public winPanel win = null!;
@@ -14,7 +14,7 @@ public sealed class WinPanelTests : FlowFixture
         public WinSpine spine = null!;
     }
 
-    static Panel MakePanel()
+    internal static Panel MakePanel()
     {
         var p = new Panel { root = Make("WinPanel", active: false) };
         var starRoot = Make("Stars", p.root.transform);

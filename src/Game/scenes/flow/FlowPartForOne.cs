@@ -74,6 +74,7 @@ public sealed class FlowPartForOne : ILevelScenePart
 
         var restart = BindButtons<ButttonEventsForOne>(ctx, WinPanelKey, e => e.sceneManage = hub);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForOne>() is { } fail) fail.ButttonEventsForOne = restart;
+        WireFailIcons(ctx, FailPanelKey);
 
         // The coins are picked up by the robot's body: the robot needs a collider tagged "Player".
         if (ctx.Get<GameObject>(RunnerPartForOne.RobotKey) is { } robot)
@@ -114,22 +115,11 @@ public sealed class FlowPartForOne : ILevelScenePart
 
     static GameObject BuildWinPanel(LevelBuildContext ctx)
     {
-        var panel = FlowPieces.BuildWinPanel<winPanel, ButttonEventsForOne>(ctx,
-            starsAt: new Vector3(0.7f, 0.2f, 0f), robotAt: new Vector3(-2.1f, -1.95f, 0f), controlsAt: new Vector3(0.7f, -1.3f, 0f));
+        var panel = FlowPieces.BuildWinPanel<winPanel, ButttonEventsForOne>(ctx);
         panel.AddComponent<StopEngForOne>();
         panel.SetActive(false);
         return panel;
     }
 
-    static GameObject BuildFailPanel(LevelBuildContext ctx)
-    {
-        var panel = BuildFailCard(ctx);
-        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
-        if (!PictureLibrary.Has(sad)) sad = "robot_zise_sad";
-        UIPicture("Robot", panel.transform, new Vector3(0f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
-        panel.AddComponent<failPanel>();
-        panel.AddComponent<FailForOne>();
-        panel.SetActive(false);
-        return panel;
-    }
+    static GameObject BuildFailPanel(LevelBuildContext ctx) => FlowPieces.BuildFailPanel<FailForOne>(ctx);
 }

@@ -108,6 +108,7 @@ public sealed class FlowPartForSix : ILevelScenePart
 
         var restart = BindButtons<ButttonEventsforSix>(ctx, WinPanelKey, e => e.sceneManage = hub);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForSix>() is { } fail) fail.butttonEventsforSix = restart;
+        WireFailIcons(ctx, FailPanelKey);
 
         // Both path buttons wait hidden: the opening shows the one the level's record asks for.
         ctx.Get<GameObject>("openPathButton")?.SetActive(false);
@@ -190,18 +191,10 @@ public sealed class FlowPartForSix : ILevelScenePart
 
     static GameObject BuildWinPanel(LevelBuildContext ctx)
     {
-        var panel = FlowPieces.BuildWinPanel<winPanelForSix, ButttonEventsforSix>(ctx,
-            starsAt: new Vector3(0f, 1.1f, 0f), robotAt: new Vector3(-2.2f, -1.9f, 0f), controlsAt: new Vector3(0.8f, -1.2f, 0f));
+        var panel = FlowPieces.BuildWinPanel<winPanelForSix, ButttonEventsforSix>(ctx);
         panel.SetActive(false);
         return panel;
     }
 
-    static GameObject BuildFailPanel(LevelBuildContext ctx)
-    {
-        var panel = BuildFailCard(ctx);
-        panel.AddComponent<failPanel>();
-        panel.AddComponent<FailForSix>();
-        panel.SetActive(false);
-        return panel;
-    }
+    static GameObject BuildFailPanel(LevelBuildContext ctx) => FlowPieces.BuildFailPanel<FailForSix>(ctx);
 }
