@@ -62,9 +62,28 @@ public class CourseAnalysisTests
             routes.Add(string.Join(" ", run.Trace.Cells));
         }
         Assert.Equal(wins, report.WinningPrograms);
+        Assert.Equal(wins, CourseAnalysis.WinningProgramList(level).Count());
         Assert.Equal(shortest, report.ShortestWin);
         Assert.Equal(everyCoin, report.EveryWinTakesEveryCoin);
         if (!report.RoutesAtLeast) Assert.Equal(routes.Count, report.WinningRoutes);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelIds))]
+    public void The_listed_winning_programs_are_as_many_as_counted_and_each_wins_on_its_last_block(string id)
+    {
+        var level = loaded.Value.Find(id)!;
+        var report = Report(level);
+        if (report.WinningPrograms > 3000) return;   // the counting alone for the many-way levels
+        bool writesFun = level.LockMain && !level.LockFun;
+        var listed = CourseAnalysis.WinningProgramList(level).ToList();
+        Assert.Equal(report.WinningPrograms, listed.Count);
+        Assert.Equal(listed.Count, listed.Select(p => string.Join(" ", p)).Distinct().Count());
+        foreach (var program in listed)
+        {
+            var run = writesFun ? CourseAnalysis.Run(level, level.Main.Preset, program) : CourseAnalysis.Run(level, program, level.Fun.Preset);
+            Assert.True(run.Won && (writesFun || run.BlocksRun == program.Count), $"{id} [{string.Join(" ", program)}]: {run}");
+        }
     }
 
     /// <summary>A sub-routine whose last block never ran before the win: the same run as without that block.</summary>
@@ -153,7 +172,7 @@ public class CourseAnalysisTests
     public void Answers_grow_with_a_dip_after_each_new_idea_and_no_flat_stretch(int theme)
     {
         var levels = Theme(theme);
-        var lengths = levels.Select(ReferencePlay.ChildBlocks).ToList();
+        var lengths = levels.Select(CourseAnalysis.ChildBlocks).ToList();
         string shown = string.Join(" ", levels.Select((l, i) => $"{l.Number}:{lengths[i]}"));
         // The first three levels are the theme's first steps; from the fourth on no stretch of three equal lengths.
         for (int i = 5; i < levels.Count; i++)

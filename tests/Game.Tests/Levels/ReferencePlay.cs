@@ -12,8 +12,4 @@ internal static class ReferencePlay
     /// <summary>The program written out: every "fun" replaced by the sub-routine's blocks.</summary>
     public static List<string> WrittenOut(LevelFile level) =>
         level.MainOrderAnswers.SelectMany(k => k == "fun" ? level.FunOrderAnswers : new List<string> { k }).ToList();
-
-    /// <summary>The blocks the child places: the answers of the strips that are not locked.</summary>
-    public static int ChildBlocks(LevelFile level) =>
-        (level.LockMain ? 0 : level.MainOrderAnswers.Count) + (level.LockFun ? 0 : level.FunOrderAnswers.Count);
 }

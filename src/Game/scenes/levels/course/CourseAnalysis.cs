@@ -4,7 +4,8 @@ namespace RoboSteps.Game.Levels;
 /// The course of a level worked out from its theme's rules: one program's run, and a search of every program the
 /// child can put into the strips (palette blocks up to the strips' capacities; a locked strip keeps its preset).
 /// The search walks over run states (cell, facing, coins taken, gadgets done), merging the programs that reach the
-/// same state, so a twelve-slot strip costs thousands of steps instead of hundreds of millions of runs.
+/// same state, so a twelve-slot strip costs thousands of steps instead of hundreds of millions of runs. The child
+/// writes one strip: the main strip with the sub-routine as preset, or (main strip locked) the sub-routine.
 /// </summary>
 public static class CourseAnalysis
 {
@@ -68,8 +69,7 @@ public static class CourseAnalysis
         {
             // Both strips locked: the one program there is.
             Record(report, report.Expected.Won ? report.Expected.BlocksRun : 0, report.Expected.TookEveryCoin);
-            if (report.Expected.Won) report.WinningPrograms = 1;
-            if (report.Expected.Won) report.WinningRoutes = 1;
+            if (report.Expected.Won) report.WinningPrograms = report.WinningRoutes = 1;
             return;
         }
         var kinds = MainKinds(level);
@@ -183,6 +183,99 @@ public static class CourseAnalysis
             if (++inFun == funLength) return true;
         }
         return false;
+    }
+
+    /// <summary>The blocks the child places in the expected program: the answers of the strips that are not locked.</summary>
+    public static int ChildBlocks(LevelFile level) =>
+        (level.LockMain ? 0 : level.MainOrderAnswers.Count) + (level.LockFun ? 0 : level.FunOrderAnswers.Count);
+
+    /// <summary>
+    /// The winning programs the search counts, one by one in palette order (for a sub-routine level, the
+    /// sub-routines). Only prefixes that can still win within the strip are followed, so listing a few costs little.
+    /// </summary>
+    public static IEnumerable<List<string>> WinningProgramList(LevelFile level)
+    {
+        var course = Prepare(level);
+        if (level.LockMain && !level.LockFun) return SubRoutineWins(course);
+        if (level.LockMain) return RunExpected(level).Won ? new[] { level.MainOrderAnswers.ToList() } : Array.Empty<List<string>>();
+        return MainWins(course);
+    }
+
+    static IEnumerable<List<string>> MainWins(CourseLevel course)
+    {
+        var level = course.Level;
+        var rules = course.Rules;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        var kinds = MainKinds(level);
+        int capacity = level.MainNumber;
+        // Every state the strip can reach with a block to spare, and the fewest blocks from each one to a win.
+        var start = rules.Start(course);
+        var edges = new Dictionary<CourseState, List<(string Kind, CourseState To, CourseEnd End)>>();
+        var layer = new List<CourseState> { start };
+        for (int depth = 0; depth < capacity && layer.Count > 0; depth++)
+        {
+            var next = new List<CourseState>();
+            foreach (var state in layer)
+            {
+                if (edges.ContainsKey(state)) continue;
+                var list = new List<(string, CourseState, CourseEnd)>();
+                foreach (string kind in kinds)
+                {
+                    var s = state;
+                    var end = rules.Step(course, ref s, kind, fun, null);
+                    list.Add((kind, s, end));
+                    if (end == CourseEnd.None) next.Add(s);
+                }
+                edges[state] = list;
+            }
+            layer = next;
+        }
+        var toWin = new Dictionary<CourseState, int>();
+        for (bool changed = true; changed;)
+        {
+            changed = false;
+            foreach (var (state, list) in edges)
+                foreach (var (_, to, end) in list)
+                {
+                    int d = end == CourseEnd.Won ? 1 : end == CourseEnd.None && toWin.TryGetValue(to, out int rest) ? rest + 1 : int.MaxValue;
+                    if (d < toWin.GetValueOrDefault(state, int.MaxValue)) { toWin[state] = d; changed = true; }
+                }
+        }
+
+        var program = new List<string>();
+        IEnumerable<List<string>> From(CourseState state)
+        {
+            if (!edges.TryGetValue(state, out var list)) yield break;
+            foreach (var (kind, to, end) in list)
+            {
+                program.Add(kind);
+                if (end == CourseEnd.Won) yield return program.ToList();
+                else if (end == CourseEnd.None && toWin.TryGetValue(to, out int rest) && program.Count + rest <= capacity)
+                    foreach (var win in From(to)) yield return win;
+                program.RemoveAt(program.Count - 1);
+            }
+        }
+        return From(start);
+    }
+
+    static IEnumerable<List<string>> SubRoutineWins(CourseLevel course)
+    {
+        var level = course.Level;
+        var kinds = level.Palette.Where(k => k != "fun").Distinct().ToList();
+        var fun = new List<string>();
+        IEnumerable<List<string>> Visit()
+        {
+            var run = Run(course, level.Main.Preset, fun);
+            if (run.Won && fun.Count > 0 && LastBlockRan(run, fun.Count)) yield return fun.ToList();
+            if (fun.Count == level.FunNumber) yield break;
+            foreach (string kind in kinds)
+            {
+                fun.Add(kind);
+                foreach (var win in Visit()) yield return win;
+                fun.RemoveAt(fun.Count - 1);
+            }
+        }
+        return Visit();
     }
 
     /// <summary>
