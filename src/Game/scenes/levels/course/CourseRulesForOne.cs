@@ -5,9 +5,9 @@ namespace RoboSteps.Game.Levels;
 /// without ground on its cell the robot drops to the first ground within three cells below (none: it falls out of
 /// the area), and a walk onto an out-of-area cell ends the run. A jump goes one up and one sideways unless the
 /// robot stands under a ceiling; onto a box it falls back; without ground at its end it drops from there.
-/// "light" lights the plant ahead; the run is won once every plant is lit. Coins count where the robot certainly
-/// passes a cell's centre: the ends of walks and jumps, the cell above a jump's start (the arc rises through it)
-/// and the landings of drops.
+/// "light" lights the plant ahead; the run is won once every plant is lit. Coins count where the robot's body meets
+/// them: the ends of walks and jumps, the cell above a jump's start (the arc rises through it, also when a box
+/// throws it back), and every cell of a drop's column from the walk's or jump's end down to the landing.
 /// </summary>
 public sealed class CourseRulesForOne : CourseRules
 {
@@ -43,18 +43,13 @@ public sealed class CourseRulesForOne : CourseRules
                     trace?.Events.Add("blocked");
                     var up = (s.Column, s.Row - 1);
                     if (level.Has(up, Theme1Markers.Ground)) { trace?.Anomalies.Add($"a blocked jump hangs on the ground above ({s.Column},{s.Row})"); break; }
-                    // The robot rises into the cell above before it bumps and falls back.
-                    s = level.TakeCoin(s, up);
+                    // The robot rises into the cell above before it bumps, and falls back from there.
                     end = Land(level, ref s, up, trace);
                     break;
                 }
                 // The arc rises through the cell above the start before it reaches the top of the jump.
                 s = level.TakeCoin(s, (s.Column, s.Row - 1));
-                if (!level.Has(top, Theme1Markers.Ground))
-                {
-                    s = level.TakeCoin(s, top);
-                    trace?.StoodOn(top);   // through the air over the next cell: a route of its own
-                }
+                if (!level.Has(top, Theme1Markers.Ground)) trace?.StoodOn(top);   // through the air over the next cell: a route of its own
                 else if (level.Has(top, Theme1Markers.Out)) trace?.Anomalies.Add($"a jump lands on out-of-area ground ({top.Item1},{top.Item2})");
                 end = Land(level, ref s, top, trace);
                 break;
@@ -85,10 +80,12 @@ public sealed class CourseRulesForOne : CourseRules
             trace?.StoodOn(target);
             return CourseEnd.None;
         }
+        // The robot is well into the cell before the ground test, and drops down its column from there.
+        s = level.TakeCoin(s, target);
         for (int i = 1; i <= DropDepth; i++)
         {
             var below = (target.C, target.R + i);
-            if (!level.Has(below, Theme1Markers.Ground)) continue;
+            if (!level.Has(below, Theme1Markers.Ground)) { s = level.TakeCoin(s, below); continue; }
             s = s.At(below);
             if (level.Has(target, Theme1Markers.Out)) return CourseEnd.LeftArea;
             s = level.TakeCoin(s, below);
