@@ -133,8 +133,9 @@ public class CourseAnalysisTests
         Assert.True(coinFree.Count * 2 < free.Count, $"the coin star is given away in {coinFree.Count} of {free.Count} free levels: {string.Join(", ", coinFree)}");
         var oneRoute = reports.Where(r => r.WinningRoutes < 2).Select(r => r.Id).ToList();
         Assert.True(oneRoute.Count * 2 < free.Count, $"one route only in {oneRoute.Count} of {free.Count} free levels: {string.Join(", ", oneRoute)}");
+        // The coins lie one step off the shortest way: taking them all costs at most a step there and back.
         foreach (var r in reports.Where(r => r.CoinIsAChoice))
-            Assert.True(r.ShortestWinWithEveryCoin >= r.ShortestWin, r.Id);
+            Assert.True(r.ShortestWinWithEveryCoin - r.ShortestWin is >= 0 and <= 2, $"{r.Id}: shortest win {r.ShortestWin}, with every coin {r.ShortestWinWithEveryCoin}");
     }
 
     [Theory]
