@@ -27,6 +27,28 @@ static class FlowPieces
         return go;
     }
 
+    /// <summary>A one-shot ring of sparks under <paramref name="parent"/> that plays when its owner asks (a lit plant, a freed robot).</summary>
+    public static ParticleSystem SparkleBurst(string name, Transform parent, Vector3 local, float lifetime, float speed,
+        float size, Color color, int count, float radius, int order)
+    {
+        var sparkle = new GameObject(name, parent);
+        sparkle.transform.localPosition = local;
+        var p = sparkle.AddComponent<ParticleSystem>();
+        p.main.loop = false;
+        p.main.playOnAwake = false;
+        p.main.duration = 1f;
+        p.main.startLifetime = lifetime;
+        p.main.startSpeed = speed;
+        p.main.startSize = size;
+        p.main.startColor = color;
+        p.emission.rateOverTime = 0f;
+        p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, count) });
+        p.shape.shapeType = ParticleSystemShapeType.Circle;
+        p.shape.radius = radius;
+        p.sortingOrder = order;
+        return p;
+    }
+
     public static GameObject UIPicture(string name, Transform parent, Vector3 local, string picture, Vector2 size, int order)
     {
         var go = BlockTemplates.UI(name, parent, local);

@@ -113,21 +113,8 @@ public static class GardenScenery
         skeleton.sortingOrder = PlantOrder;
         skeleton.loop = true;
         skeleton.AnimationName = PlantManage.SmallIdle;
-        var sparkle = new GameObject("Particle0", go.transform);
-        sparkle.transform.localPosition = new Vector3(0f, 1.6f, 0f);
-        var p = sparkle.AddComponent<ParticleSystem>();
-        p.main.loop = false;
-        p.main.playOnAwake = false;
-        p.main.duration = 1f;
-        p.main.startLifetime = 0.8f;
-        p.main.startSpeed = 1.5f;
-        p.main.startSize = 0.25f;
-        p.main.startColor = new Color(1f, 0.95f, 0.45f, 1f);
-        p.emission.rateOverTime = 0f;
-        p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 24) });
-        p.shape.shapeType = ParticleSystemShapeType.Circle;
-        p.shape.radius = 0.8f;
-        p.sortingOrder = PlantOrder + 1;
+        var p = SparkleBurst("Particle0", go.transform, new Vector3(0f, 1.6f, 0f), 0.8f, 1.5f, 0.25f,
+            new Color(1f, 0.95f, 0.45f, 1f), 24, 0.8f, PlantOrder + 1);
         var plant = go.AddComponent<PlantManage>();
         plant.Plant = skeleton;
         plant.Particle0 = p;

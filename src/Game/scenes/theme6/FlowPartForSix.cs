@@ -143,21 +143,8 @@ public sealed class FlowPartForSix : ILevelScenePart
             bubble.loop = true;
             bubble.AnimationName = "idle";
             var switchObject = Picture("Switch", helperObject.transform, new Vector3(0.75f, 1.9f, 0f), "lock", new Vector2(0.6f, 0.6f), Middle, HelperOrder + 2);
-            var sparkle = new GameObject("Particle", helperObject.transform);
-            sparkle.transform.localPosition = new Vector3(0f, 1.2f, 0f);
-            var p = sparkle.AddComponent<ParticleSystem>();
-            p.main.loop = false;
-            p.main.playOnAwake = false;
-            p.main.duration = 1f;
-            p.main.startLifetime = 0.9f;
-            p.main.startSpeed = 2f;
-            p.main.startSize = 0.3f;
-            p.main.startColor = new Color(0.6f, 0.95f, 1f, 1f);
-            p.emission.rateOverTime = 0f;
-            p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 30) });
-            p.shape.shapeType = ParticleSystemShapeType.Circle;
-            p.shape.radius = 0.9f;
-            p.sortingOrder = HelperOrder + 3;
+            var p = SparkleBurst("Particle", helperObject.transform, new Vector3(0f, 1.2f, 0f), 0.9f, 2f, 0.3f,
+                new Color(0.6f, 0.95f, 1f, 1f), 30, 0.9f, HelperOrder + 3);
             if (g.Sound)
             {
                 // A robot that carries its own sound calls out when its level shows; the grab silences it.
