@@ -9,7 +9,7 @@ namespace RoboSteps.WindowBench;
 /// </summary>
 public static class BareWindow
 {
-    public static int Run(int frames, bool viaTexture = false, int texHeight = 0)
+    public static int Run(int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -18,30 +18,17 @@ public static class BareWindow
         var rng = new Random(1);
         var rects = Enumerable.Range(0, 200).Select(_ => (x: rng.Next(1200), y: rng.Next(660), w: 20 + rng.Next(80), h: 20 + rng.Next(60),
             c: new Color((byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256), (byte)255))).ToArray();
-        var rt = Raylib.LoadRenderTexture(DesktopHost.GameWidth, DesktopHost.GameHeight);
-        var img = Raylib.GenImageGradientLinear((int)(texHeight * 1.96f) + 1, texHeight + 1, 45, Color.SkyBlue, Color.DarkGreen);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         var stats = new FrameStats();
         stats.SceneLoaded(0);
         for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
         {
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (viaTexture) Raylib.BeginTextureMode(rt); else Raylib.BeginDrawing();
+            Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.RayWhite);
-            if (texHeight > 0) Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(-100, -40, 1552, 792), System.Numerics.Vector2.Zero, 0, Color.White);
             for (int i = 0; i < rects.Length; i++)
             {
                 var r = rects[i];
                 Raylib.DrawRectangle((r.x + frame) % 1200, r.y, r.w, r.h, r.c);
-            }
-            if (viaTexture)
-            {
-                Raylib.EndTextureMode();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, DesktopHost.GameWidth, -DesktopHost.GameHeight),
-                    new Rectangle(0, 0, DesktopHost.GameWidth, DesktopHost.GameHeight), System.Numerics.Vector2.Zero, 0, Color.White);
             }
             Raylib.EndDrawing();
             long t1 = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -20,8 +20,6 @@ public static class Program
         switch (mode)
         {
             case "bare": return BareWindow.Run(n > 0 ? n : 900);
-            case "bare-tex": return BareWindow.Run(900, texHeight: n);
-            case "bare-rt": return BareWindow.Run(n > 0 ? n : 900, viaTexture: true);
             case "road-headless": return MemoryRoad.Run(TempDir(), n > 0 ? n : 2, headless: true);
             case "road-host": return MemoryRoad.Run(args.Length > 2 ? args[2] : TempDir(), n > 0 ? n : 2);
             case "road": return Road(n > 0 ? n : 2);
@@ -84,21 +82,29 @@ public static class Program
 
     static int Compare(int frames)
     {
-        var rows = new List<Figures>
+        // the bare window runs before, between and after the game's scenes, so that a machine whose load changes
+        // during the run still sets each scene beside a bare window measured close to it
+        var rows = new List<Figures> { Bare(frames, "bare window 1") };
+        var scenes = new (string what, string[] args)[]
         {
-            Bare(frames, "bare window (first)"),
-            Game(frames, "level 1-18", "--scene", "theme_1", "--level", "1-18"),
-            Game(frames, "level 6-16", "--scene", "theme_6", "--level", "6-16"),
-            Game(frames, "theme selection", "--scene", "theme_select"),
-            Bare(frames, "bare window (last)"),
+            ("level 1-18", new[] { "--scene", "theme_1", "--level", "1-18" }),
+            ("level 6-16", new[] { "--scene", "theme_6", "--level", "6-16" }),
+            ("theme selection", new[] { "--scene", "theme_select" }),
         };
-        double bare = (rows[0].Median + rows[^1].Median) / 2;
-        double barePeak = Math.Max(rows[0].PeakMB, rows[^1].PeakMB);
+        for (int round = 1; round <= 2; round++)
+        {
+            foreach (var (what, args) in scenes) rows.Add(Game(frames, $"{what} ({round})", args));
+            rows.Add(Bare(frames, $"bare window {round + 1}"));
+        }
+        var bares = rows.Where(r => r.What.StartsWith("bare", StringComparison.Ordinal)).ToList();
+        double bare = bares.Select(b => b.Median).OrderBy(m => m).ElementAt(bares.Count / 2);
+        double barePeak = bares.Max(b => b.PeakMB);
         Console.WriteLine($"{"",-22} {"median",8} {"p95",8} {"p99",8} {"x bare",7} {"peak MB",8} {"x bare",7}");
         foreach (var r in rows)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-22} {1,8:0.00} {2,8:0.00} {3,8:0.00} {4,7:0.00} {5,8:0.0} {6,7:0.00}",
                 r.What, r.Median, r.P95, r.P99, r.Median / bare, r.PeakMB, r.PeakMB / barePeak));
-        Console.WriteLine("frame times in ms (update and drawing, without the frame cap), steady frames only");
+        Console.WriteLine("frame times in ms (update and drawing, without the frame cap), steady frames only; \"x bare\" against the");
+        Console.WriteLine("median of the bare window's medians and the largest of its peaks");
         return 0;
     }
 

@@ -6,7 +6,7 @@ using RoboSteps.Game.Scenes;
 namespace RoboSteps.Desktop;
 
 /// <summary>
-/// The window: the game renders at its own resolution into a texture that is letterboxed into the window;
+/// The window: the game is drawn at its own resolution straight into the window, scaled into a letterbox;
 /// the mouse (pointer 0) becomes the game's pointer, Escape its back key. The game advances by each frame's real
 /// time (clamped), or by a fixed 1/60 s for automation, so scripted runs behave as the headless tests.
 /// </summary>
