@@ -29,6 +29,11 @@ public sealed class SceneDrawer : IDisposable
 
     List<DrawItem> items = new();
     bool measuring;
+    // the first opaque full-width band reaching the bottom of the picture (the program panel's ground): what is drawn
+    // before it is clipped to the rows above it, since the band paints over the rest
+    int bandIndex = -1, itemIndex;
+    float bandTop;
+    bool bandClip;
     // where the game's pixels go in the framebuffer being drawn: an offset and a scale (the letterbox)
     Vector2 offset;
     float scale = 1f;
@@ -43,10 +48,12 @@ public sealed class SceneDrawer : IDisposable
         View(into);
         items = RenderQueue.Collect();
         measuring = true;
+        bandIndex = -1;
         try
         {
-            foreach (var item in items)
+            for (itemIndex = 0; itemIndex < items.Count; itemIndex++)
             {
+                var item = items[itemIndex];
                 if (item.kind is DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)
                 {
                     try { DrawItem(item); }
@@ -81,11 +88,15 @@ public sealed class SceneDrawer : IDisposable
         }
         else Raylib.ClearBackground(background);
         int made = pictures.Made;
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            if (i == 0 && bandIndex > 0) { bandClip = true; EndScissor(); }
+            if (i == bandIndex && bandClip) { bandClip = false; EndScissor(); }
+            var item = items[i];
             try { DrawItem(item); }
             catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
         }
+        if (bandClip) { bandClip = false; EndScissor(); }
         DrawGui();
         if (box != null)
         {
@@ -111,7 +122,8 @@ public sealed class SceneDrawer : IDisposable
 
     void EndScissor()
     {
-        if (box is { } area) Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        if (bandClip) Scissor(0, 0, Screen.width, bandTop);
+        else if (box is { } area) Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         else Raylib.EndScissorMode();
     }
 
@@ -167,6 +179,12 @@ public sealed class SceneDrawer : IDisposable
         if (w < 0.5f || h < 0.5f) return;
         if (picture == "white")
         {
+            if (measuring && bandIndex < 0 && item.clipRect == null && item.color.a >= 0.999f && MathF.Abs(right.Y) < 0.01f
+                && p01.X <= 0.5f && p01.X + w >= Screen.width - 0.5f && p01.Y + h >= Screen.height - 0.5f && p01.Y > 0 && p01.Y < Screen.height - 8)
+            {
+                bandIndex = itemIndex;
+                bandTop = p01.Y;
+            }
             // a plain white quad needs no texture: a filled rectangle is cheaper to draw
             if (!measuring) Raylib.DrawRectanglePro(new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, MathF.Atan2(right.Y, right.X) * 180f / MathF.PI, C(item.color));
             return;

@@ -8,8 +8,8 @@ namespace RoboSteps.Desktop.Tests;
 /// screen, scenes and fixed frame) and writes down every pointer action and screenshot as a <see cref="HostScript"/>,
 /// so the host can be driven through the same frames. Pointer positions are whole game pixels in both runs.
 /// The log the game writes is kept with its frames, to be set beside the host's log.
-/// The engine is one per process: a play holds it from its start to its end, and lets it go only while it waits
-/// for the host (<see cref="AwayFromEngine"/>), so that the tests' plays run one at a time and their hosts side by side.
+/// The engine is one per process: a play holds it from its start to its end (its host's run included), so the
+/// on-screen plays of different test classes take turns while the tests that only start host processes run beside them.
 /// </summary>
 public sealed class HeadlessPlay : IDisposable
 {
@@ -61,7 +61,7 @@ public sealed class HeadlessPlay : IDisposable
 
     public void Dispose()
     {
-        if (!holdsEngine) { engine.Wait(); holdsEngine = true; }
+        if (!holdsEngine) return;
         try
         {
             Debug.LogMessageReceived -= Record;
@@ -71,25 +71,6 @@ public sealed class HeadlessPlay : IDisposable
             Application.systemLanguage = language;
         }
         finally { holdsEngine = false; engine.Release(); }
-    }
-
-    /// <summary>
-    /// Runs what does not touch the engine (the host in its own process) with the engine let go, so another test
-    /// can play meanwhile; the play takes the engine back afterwards. The engine's state is not this play's while
-    /// away, so nothing of the game may be read in <paramref name="work"/>.
-    /// </summary>
-    public T AwayFromEngine<T>(Func<T> work)
-    {
-        Debug.LogMessageReceived -= Record;
-        holdsEngine = false;
-        engine.Release();
-        try { return work(); }
-        finally
-        {
-            engine.Wait();
-            holdsEngine = true;
-            Debug.LogMessageReceived += Record;
-        }
     }
 
     // ---- time ----

@@ -16,9 +16,16 @@ public abstract class OnScreenPlayTests
     readonly ITestOutputHelper output;
     protected OnScreenPlayTests(ITestOutputHelper output) => this.output = output;
 
+    /// <summary>
+    /// Where the plays' screenshots and logs stay, one folder per checkout: runs from other checkouts on the same
+    /// machine must not empty this run's folders while it uses them.
+    /// </summary>
+    static readonly string ScreensFolder = Path.Combine(Path.GetTempPath(), "robosteps-screens",
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Host.RepoRoot())))[..10].ToLowerInvariant());
+
     protected static string Artifacts(string name)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "robosteps-screens", name);
+        string dir = Path.Combine(ScreensFolder, name);
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
         Directory.CreateDirectory(dir);
         return dir;
@@ -43,7 +50,7 @@ public abstract class OnScreenPlayTests
 
         string data = Path.Combine(folder, "host");
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var result = play.AwayFromEngine(() => Host.Run(data, TimeSpan.FromSeconds(60 + play.Script.LastFrame / 20), args))!.Value;
+        var result = Host.Run(data, TimeSpan.FromSeconds(60 + play.Script.LastFrame / 20), args)!.Value;
         output.WriteLine($"{DateTime.Now:T}: the host ran {play.Script.LastFrame} frames in {clock.Elapsed.TotalSeconds:F1} s");
         Assert.True(result.exit == 0, "the host failed: " + result.output);
         string log = Path.Combine(data, "robosteps.log");
@@ -99,7 +106,7 @@ public abstract class OnScreenPlayTests
     }
 }
 
-/// <summary>A first-theme level played in the window (each on-screen play is a class of its own, so the plays run side by side).</summary>
+/// <summary>A first-theme level played in the window (each on-screen play is a class of its own, run beside the other window tests).</summary>
 public sealed class FirstThemeOnScreenTests : OnScreenPlayTests
 {
     public FirstThemeOnScreenTests(ITestOutputHelper output) : base(output) { }
