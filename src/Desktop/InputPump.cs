@@ -41,16 +41,26 @@ public sealed class InputPump
     }
 
     /// <summary>
+    /// Each tap of Escape as a press and then a release of the back key: the engine takes one change of a key per
+    /// frame, so the press shows in this frame and the release in the next, however short the tap was.
+    /// </summary>
+    public static void QueueBackKeyTaps(int taps)
+    {
+        for (int i = 0; i < taps; i++)
+        {
+            Input.QueueKey(KeyCode.Escape, true);
+            Input.QueueKey(KeyCode.Escape, false);
+        }
+    }
+
+    /// <summary>
     /// Queues what was collected since the last frame: the back key always, the mouse as pointer 0 (game pixels,
     /// origin bottom left) unless the pointer is scripted.
     /// </summary>
     public void Feed(Rectangle box, int gw, int gh, bool readMouse)
     {
-        for (; escapes > 0; escapes--)
-        {
-            Input.QueueKey(KeyCode.Escape, true);
-            Input.QueueKey(KeyCode.Escape, false);
-        }
+        QueueBackKeyTaps(escapes);
+        escapes = 0;
         if (readMouse)
         {
             Vector2 ToGame(Vector2 win) => new((win.X - box.X) / box.Width * gw, gh - (win.Y - box.Y) / box.Height * gh);

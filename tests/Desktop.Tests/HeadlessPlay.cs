@@ -14,6 +14,26 @@ namespace RoboSteps.Desktop.Tests;
 public sealed class HeadlessPlay : IDisposable
 {
     static readonly System.Threading.SemaphoreSlim engine = new(1, 1);
+
+    /// <summary>Holds the engine for a test that steps it without a play; the engine is reset on both ends.</summary>
+    public static IDisposable HoldEngine()
+    {
+        engine.Wait();
+        EngineLoop.ResetAll();
+        return new Held();
+    }
+
+    sealed class Held : IDisposable
+    {
+        bool done;
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            try { EngineLoop.ResetAll(); }
+            finally { engine.Release(); }
+        }
+    }
     bool holdsEngine;
 
     public const int Seed = 12345;

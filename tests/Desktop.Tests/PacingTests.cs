@@ -31,6 +31,37 @@ public class PacingTests
         Assert.Equal(fixedStep, o!.FixedStep);
     }
 
+    [Theory]
+    [InlineData(1, "down up - -")]
+    [InlineData(2, "down up down up")]
+    public void Escape_taps_shorter_than_a_frame_each_reach_the_game_as_a_press_then_a_release(int taps, string expected)
+    {
+        using var _ = HeadlessPlay.HoldEngine();
+        InputPump.QueueBackKeyTaps(taps); // all of them between two frames
+        var seen = new List<string>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            EngineLoop.Tick();
+            seen.Add(Input.backKeyDown ? "down" : Input.GetKeyUp(KeyCode.Escape) ? "up" : "-");
+        }
+        Assert.Equal(expected, string.Join(" ", seen));
+    }
+
+    [Fact]
+    public void Frame_statistics_count_only_settled_frames_and_report_nearest_rank_percentiles()
+    {
+        var stats = new FrameStats();
+        stats.SceneLoaded(0);
+        for (int f = 1; f <= 200; f++) stats.Add(f, 1, f < FrameStats.SettleFrames ? 100 : f % 10 == 0 ? 50 : 2, madePictures: f == 150);
+        // frames 60..200 count, frame 150 made a picture: 140 frames, 13 of them slow
+        Assert.Equal(140, stats.SteadyFrames);
+        var report = stats.Report().ToList();
+        Assert.Contains(report, l => l.StartsWith("frame statistics: 140 steady frames of 200", StringComparison.Ordinal));
+        Assert.Contains(report, l => l.StartsWith("draw ", StringComparison.Ordinal) && l.Contains("median   2.00 ms") && l.Contains("p95  50.00 ms") && l.Contains("p99  50.00 ms"));
+        Assert.Equal(3.0, FrameStats.Percentile(new double[] { 5, 1, 3, 2, 4 }, 0.5));
+        Assert.Equal(5.0, FrameStats.Percentile(new double[] { 5, 1, 3, 2, 4 }, 0.99));
+    }
+
     [Fact]
     public void A_host_loop_fed_frames_of_a_twentieth_of_a_second_plays_a_step_in_its_own_time()
     {
