@@ -131,6 +131,21 @@ public sealed class BenchLevel
         Runner.ResetRunner();
     }
 
+    /// <summary>
+    /// Starts the run as a child does: a press and a release of the pointer on the "Start" button, through the
+    /// interface camera (the press is taken in the next frame, the release in the one after).
+    /// </summary>
+    public void PressStart()
+    {
+        var button = Panel.StartButton ?? throw new InvalidOperationException(Level.Id + ": no start button");
+        var camera = Panel.CameraForUI ?? throw new InvalidOperationException(Level.Id + ": no interface camera");
+        var at = SceneRunner.ToScreen(button.transform.position, camera);
+        // a block dropped by hand opens the button; the program put in place by the bench did not drop one
+        if (button.GetComponent<UIButton>() is { } start) start.isEnabled = true;
+        Input.QueuePress(0, at);
+        Input.QueueRelease(0, at);
+    }
+
     public bool Won => Runner.WinPanel != null && Runner.WinPanel.activeInHierarchy;
     public bool Failed => Runner.FailurePanel != null && Runner.FailurePanel.activeInHierarchy;
 }

@@ -4,7 +4,10 @@ using RoboSteps.Engine;
 
 namespace RoboSteps.Bench;
 
-/// <summary>The engine's own cost per frame for a scene of many idle objects, against an empty scene as baseline.</summary>
+/// <summary>
+/// The engine's own cost per frame for an empty scene and one of 2000 sprites (a quarter of them turning), and the
+/// draw list on top of the frame, against the bare frame of the same scene as baseline.
+/// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBench
 {
@@ -30,7 +33,7 @@ public class EngineFrameBench
         EngineLoop.Tick();
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public void OneFrame() => EngineLoop.Tick();
 
     [Benchmark]

@@ -8,8 +8,8 @@ using BenchmarkDotNet.Running;
 namespace RoboSteps.Bench;
 
 /// <summary>
-/// A whole run of the longest first-theme level with its expected program in the strip, stepped at the fixed time
-/// step (one physics step a frame) from the runner's start until the win panel shows, against the same number of
+/// A whole run of the longest first-theme level with its expected program in the strip, stepped at the host's
+/// frame time (1/60 s) from a click on the "Start" button until the win panel shows, against the same number of
 /// frames of an empty scene. Between runs the level is put back as a restart puts it (panel hidden, coins, route
 /// simulation and robot reset; the program stays in the strip), inside the operation: it is small beside a run,
 /// and a per-iteration set-up would keep the short baseline from being warmed and compared. The extra column
@@ -19,8 +19,8 @@ namespace RoboSteps.Bench;
 [MemoryDiagnoser]
 public class LevelRunBench
 {
-    /// <summary>The frame time: the engine's fixed step after a reset, so every frame takes one fixed step.</summary>
-    public const float Step = 0.02f;
+    /// <summary>The frame time: the host's (and the tests') 1/60 s; the engine's physics keeps its own fixed step.</summary>
+    public const float Step = EngineLoop.DefaultFrameTime;
     /// <summary>A run that has not ended after this long is a broken benchmark, not a slow one.</summary>
     const float MaxRunSeconds = 300f;
 
@@ -50,7 +50,8 @@ public class LevelRunBench
 
     static int PlayToEnd(BenchLevel l)
     {
-        l.Runner.RunProgram();
+        l.PressStart();
+        if (!BenchLevel.Step(Step, () => l.Runner.programCounter >= 0, 2f)) throw new InvalidOperationException($"{l.Level.Id}: the start button did not start the run (enabled {l.Panel.StartButton?.GetComponent<UIButton>()?.isEnabled}, hit {UICamera.lastHit.gameObject?.name}, at {SceneRunner.ToScreen(l.Panel.StartButton!.transform.position, l.Panel.CameraForUI)})");
         int frames = BenchLevel.StepCounting(Step, () => l.Won || l.Failed, MaxRunSeconds);
         if (frames < 0) throw new InvalidOperationException($"{l.Level.Id}: the run did not end within {MaxRunSeconds} s");
         if (!l.Won) throw new InvalidOperationException($"{l.Level.Id}: the expected program did not win");

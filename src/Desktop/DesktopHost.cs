@@ -6,9 +6,9 @@ using RoboSteps.Game.Scenes;
 namespace RoboSteps.Desktop;
 
 /// <summary>
-/// The window: the game renders at its own resolution into a texture that is letterboxed into the window;
-/// the mouse (pointer 0) and touches become the game's pointers, Escape its back key; frames are stepped at a
-/// fixed 1/60 s, so the game behaves the same as in the headless tests.
+/// The window: the game is drawn at its own resolution straight into the window, scaled into a letterbox;
+/// the mouse (pointer 0) becomes the game's pointer, Escape its back key. The game advances by each frame's real
+/// time (clamped), or by a fixed 1/60 s for automation, so scripted runs behave as the headless tests.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -41,6 +41,25 @@ public sealed class DesktopHost
         public object? CallHost(string method, params object[] args) { Debug.Log("host call (no phone host on the desktop): " + method); return null; }
     }
 
+    /// <summary>What the host measures and writes while it runs (read by the benchmarks that drive it).</summary>
+    public FrameStats? Stats { get; private set; }
+    /// <summary>The drawer while the window is open.</summary>
+    public SceneDrawer? Drawer { get; private set; }
+
+    /// <summary>Called after each frame's update with the frame number (the benchmarks drive the game through it).</summary>
+    public Action<int>? AfterUpdate;
+
+    /// <summary>
+    /// Checks what the command line asks to start on (the game is installed, no window is open yet): null when it
+    /// can start, else the one line that says why not.
+    /// </summary>
+    public string? CheckStart()
+    {
+        if (options.Scene != null && !SceneManager.HasScene(options.Scene))
+            return $"there is no scene \"{options.Scene}\"; scenes: {string.Join(", ", SceneManager.SceneNames)}";
+        return null;
+    }
+
     public int Run()
     {
         Debug.EchoToConsole = Environment.GetEnvironmentVariable("ROBOSTEPS_ECHO_LOG") == "1";
@@ -50,13 +69,25 @@ public sealed class DesktopHost
         Application.Host = platform;
         Prefs.Open(Path.Combine(options.DataFolder, "settings.json"));
         Screen.width = GameWidth; Screen.height = GameHeight;
+        if (options.Seed is int seed) { Rng.InitState(seed); Debug.Log("random seed " + seed); }
+        RoboStepsGame.Install();
+        if (CheckStart() is { } problem)
+        {
+            Console.Error.WriteLine("RoboSteps: " + problem);
+            Debug.LogError(problem);
+            return 2;
+        }
 
+        NativeHeap.Tune();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        // vsync only where frames wait for the cap anyway; measured and scripted runs draw as fast as they can
+        if (options.Throttled && !options.Stats) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(GameWidth, GameHeight, "RoboSteps");
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0); // the host paces its frames itself, polling the input while it waits
 
         RaylibAudioBackend? audio = null;
         if (!options.Mute)
@@ -67,65 +98,108 @@ public sealed class DesktopHost
         }
         else Debug.Log("sound switched off (--mute)");
 
-        var drawer = new SceneDrawer();
+        var drawer = Drawer = new SceneDrawer();
         if (!drawer.HasCjkFont && Application.systemLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional)
         {
             Debug.Log("no Chinese font on this system: the English texts are used");
             Application.systemLanguage = SystemLanguage.English;
         }
-        var target = Raylib.LoadRenderTexture(GameWidth, GameHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        RenderTexture2D? target = null; // the game's picture for screenshots, made at the first one
+        bool screenshotTaken = false;
 
-        if (options.Seed is int seed) { Rng.InitState(seed); Debug.Log("random seed " + seed); }
-        RoboStepsGame.Install();
-        SceneManager.sceneLoaded += (scene, _) => Debug.Log("scene loaded: " + scene.name);
+        var stats = Stats = options.Stats ? new FrameStats() : null;
+        int frame = 0;
+        SceneManager.sceneLoaded += (scene, _) => { Debug.Log("scene loaded: " + scene.name); stats?.SceneLoaded(frame); };
         if (options.ScriptsPointer) Debug.Log("the pointer is scripted: the mouse is not read");
         StartScene();
 
-        var mouse = new MouseInput();
-        int frame = 0;
+        var pacer = new FramePacer(options.FixedStep);
+        var input = new InputPump();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double frameStart = clock.Elapsed.TotalSeconds - EngineLoop.DefaultFrameTime;
+        bool failed = false;
         while (!Raylib.WindowShouldClose() && !platform.quit)
         {
+            double now = clock.Elapsed.TotalSeconds;
+            double real = now - frameStart;
+            frameStart = now;
             frame++;
             var box = Letterbox();
             var scripted = options.ScriptsPointer ? FeedScript(frame) : null;
-            if (scripted == null) mouse.Feed(box, GameWidth, GameHeight);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Input.QueueKey(KeyCode.Escape, true);
-            if (Raylib.IsKeyReleased(KeyboardKey.Escape)) Input.QueueKey(KeyCode.Escape, false);
+            input.Feed(box, GameWidth, GameHeight, readMouse: scripted == null);
 
-            EngineLoop.Tick(EngineLoop.DefaultFrameTime);
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            pacer.Advance(real);
+            AfterUpdate?.Invoke(frame);
+            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             audio?.Update();
             if (scripted != null) LogScripted(scripted);
 
-            bool whole = DrawGame(drawer, target);
-            if (!whole) Debug.LogWarning($"frame {frame}: part of the frame was drawn outside the game's picture (a picture texture was made while drawing); this frame flickers");
-
+            int made = drawer.PicturesMade;
+            long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+            drawer.Prepare(box);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, GameWidth, -GameHeight), box, Vector2.Zero, 0, Raylib_cs.Color.White);
-            Raylib.EndDrawing();
+            if (box.Width != GameWidth || box.Height != GameHeight) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            drawer.Draw(box);
+            Raylib.EndDrawing(); // swaps and polls the input
+            input.Collect();
+            long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+            stats?.Add(frame, Ms(t1 - t0), Ms(t3 - t2), drawer.PicturesMade != made);
+            if (frame == 1) Debug.Log($"first frame drawn {SinceProcessStart():0.000} s after the process started");
 
-            if (!whole && options.Shots.Any(s => s.frame == frame))
+            var shots = options.Shots.Where(s => s.frame == frame).Select(s => s.path).Concat(Camera.TakeRenderRequests().Select(r => r.path)).ToList();
+            if (frame == options.Frames && options.Screenshot != null) { shots.Add(options.Screenshot); screenshotTaken = true; }
+            if (shots.Count > 0)
             {
-                // the pictures it lacked are made now: the screenshot gets the whole frame, and the log says so
-                whole = DrawGame(drawer, target);
-                Debug.LogWarning($"frame {frame} drawn again for its screenshot" + (whole ? "" : ", still not whole"));
+                // screenshots are of the game's picture at its own size, whatever the window's
+                target ??= Raylib.LoadRenderTexture(GameWidth, GameHeight);
+                drawer.Prepare();
+                Raylib.BeginTextureMode(target.Value);
+                drawer.Draw();
+                Raylib.EndTextureMode();
+                foreach (var path in shots) failed |= !Save(target.Value, path);
             }
-            foreach (var (f, path) in options.Shots.Where(s => s.frame == frame)) Save(target, path);
-            foreach (var req in Camera.TakeRenderRequests()) Save(target, req.path);
+            drawer.EndFrame();
             if (options.Frames > 0 && frame >= options.Frames) break;
+            if (options.Throttled)
+            {
+                // the rest of the frame's 1/60 s: the input is read meanwhile, so quick taps and clicks are not lost
+                while (clock.Elapsed.TotalSeconds - frameStart < EngineLoop.DefaultFrameTime - 0.0015)
+                {
+                    System.Threading.Thread.Sleep(1);
+                    input.Poll();
+                }
+            }
         }
-        if (options.Screenshot != null) Save(target, options.Screenshot);
+        if (options.Screenshot != null && !screenshotTaken)
+        {
+            target ??= Raylib.LoadRenderTexture(GameWidth, GameHeight);
+            drawer.Prepare();
+            Raylib.BeginTextureMode(target.Value);
+            drawer.Draw();
+            Raylib.EndTextureMode();
+            failed |= !Save(target.Value, options.Screenshot);
+        }
         Debug.Log($"the host stops after frame {frame}");
+        if (stats != null) foreach (var line in stats.Report()) { Console.WriteLine(line); Debug.Log(line); }
         Application.Quit();
         drawer.Dispose();
-        Raylib.UnloadRenderTexture(target);
+        if (target is { } t) Raylib.UnloadRenderTexture(t);
         audio?.Dispose();
         if (audio != null) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         Prefs.Save();
-        return 0;
+        if (failed) Console.Error.WriteLine("RoboSteps: a screenshot could not be written (see the log)");
+        return failed ? 1 : 0;
     }
+
+    static double SinceProcessStart()
+    {
+        try { return (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds; }
+        catch (Exception) { return double.NaN; }
+    }
+
+    static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>
     /// The scripted pointer of this frame (pointer 0, game pixels with the origin top left turned to the game's
@@ -173,23 +247,15 @@ public sealed class DesktopHost
     void StartScene()
     {
         string scene = options.Scene ?? RoboStepsGame.FirstScene;
-        if (options.Level != null) LevelEntry.Prepare(options.Level);
-        if (!SceneManager.HasScene(scene) && scene != RoboStepsGame.FirstScene)
+        string? level = options.Level;
+        // a level scene started without a level opens its first one
+        if (level == null && LevelSceneBuilder.Themes.FirstOrDefault(t => LevelSceneBuilder.SceneName(t) == scene) is int theme and > 0)
         {
-            Debug.LogError($"unknown scene \"{scene}\"; starting with \"{RoboStepsGame.FirstScene}\"");
-            scene = RoboStepsGame.FirstScene;
+            level = $"{theme}-01";
+            Debug.Log($"no --level for \"{scene}\": opening its first level, {level}");
         }
+        if (level != null) LevelEntry.Prepare(level);
         SceneManager.LoadScene(scene);
-    }
-
-    /// <summary>Draws the game into its picture; false when the drawing left the picture on the way (the rest went to the window).</summary>
-    static bool DrawGame(SceneDrawer drawer, RenderTexture2D target)
-    {
-        Raylib.BeginTextureMode(target);
-        drawer.Draw(target);
-        bool whole = Rlgl.GetActiveFramebuffer() == target.Id;
-        Raylib.EndTextureMode();
-        return whole;
     }
 
     static Rectangle Letterbox()
@@ -200,38 +266,30 @@ public sealed class DesktopHost
         return new Rectangle((ww - w) / 2f, (wh - h) / 2f, w, h);
     }
 
-    static void Save(RenderTexture2D target, string path)
+    /// <summary>
+    /// Writes the game's picture as an image file (the extension names the format); false, with a log line, when it
+    /// could not be written. No folder is made: the path's folder must exist.
+    /// </summary>
+    static bool Save(RenderTexture2D target, string path)
     {
-        try
+        string ext = Path.GetExtension(path).ToLowerInvariant();
+        if (ext is not (".png" or ".bmp" or ".tga" or ".jpg" or ".jpeg" or ".qoi"))
         {
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            var img = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref img);
-            Raylib.ExportImage(img, path);
-            Raylib.UnloadImage(img);
-            Debug.Log("screenshot written: " + path);
+            Debug.LogError($"screenshot failed: \"{path}\" has no image extension this host writes (.png, .bmp, .tga, .jpg, .qoi)");
+            return false;
         }
-        catch (Exception e) { Debug.LogError("screenshot failed: " + e.Message); }
-    }
-}
-
-/// <summary>The mouse as pointer 0 and touches as further pointers, in game pixels with the origin at the bottom left.</summary>
-sealed class MouseInput
-{
-    bool down;
-    Vector2 last;
-
-    public void Feed(Rectangle box, int gw, int gh)
-    {
-        Vector2 ToGame(Vector2 win) => new((win.X - box.X) / box.Width * gw, gh - (win.Y - box.Y) / box.Height * gh);
-        var pos = ToGame(Raylib.GetMousePosition());
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (pressed && !down) { Input.QueuePress(0, pos); down = true; }
-        else if (pos != last) Input.QueueMove(0, pos);
-        if (released && down) { Input.QueueRelease(0, pos); down = false; }
-        else if (down && !Raylib.IsMouseButtonDown(MouseButton.Left)) { Input.QueueRelease(0, pos); down = false; }
-        last = pos;
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir != null && !Directory.Exists(dir))
+        {
+            Debug.LogError($"screenshot failed: the folder {dir} does not exist");
+            return false;
+        }
+        var img = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref img);
+        bool ok = Raylib.ExportImage(img, path);
+        Raylib.UnloadImage(img);
+        if (ok) Debug.Log("screenshot written: " + path);
+        else Debug.LogError($"screenshot failed: {path} could not be written");
+        return ok;
     }
 }

@@ -17,6 +17,21 @@ public sealed class HostOptions
     public List<(int frame, string path)> Shots = new();
     /// <summary>The random seed the game starts from (a fresh process starts from the engine's own default).</summary>
     public int? Seed;
+    /// <summary>Steps the game by a fixed 1/60 s a frame instead of the frame's real time.</summary>
+    public bool FixedStepAsked;
+    /// <summary>Prints the frame time statistics at exit.</summary>
+    public bool Stats;
+    /// <summary>Set by <c>--help</c>: print the usage and stop.</summary>
+    public bool Help;
+
+    /// <summary>
+    /// True when the game advances a fixed 1/60 s a frame: asked for, or implied by the automation options, which
+    /// replay input and take screenshots by frame number.
+    /// </summary>
+    public bool FixedStep => FixedStepAsked || Frames > 0 || Shots.Count > 0 || ScriptsPointer;
+
+    /// <summary>True when frames wait for the 60 fps cap; a run that stops by itself (<c>--frames</c>) draws as fast as it can.</summary>
+    public bool Throttled => Frames <= 0;
 
     /// <summary>True when the script drives the pointer: the real mouse is then not read.</summary>
     public bool ScriptsPointer => Clicks.Count > 0 || Drags.Count > 0;
@@ -24,6 +39,10 @@ public sealed class HostOptions
     public const string Usage =
         "usage: RoboSteps [--scene NAME] [--level ID] [--frames N] [--screenshot FILE] [--data DIR] [--mute]\n" +
         "                 [--click FRAME:X,Y]... [--drag FRAME:X1,Y1:X2,Y2[:FRAMES]]... [--shot FRAME:FILE]... [--seed N]\n" +
+        "                 [--fixed-step] [--stats]\n" +
+        "  --level ID: a level id such as 1-03 (a level scene started without one opens its first level)\n" +
+        "  --fixed-step: advance the game 1/60 s a frame (implied by --frames, --shot, --click and --drag)\n" +
+        "  --stats: print the median, p95 and p99 of the update and drawing times of steady frames at exit\n" +
         "  automation: frames count from 1; X,Y in game pixels (1280 x 720, origin top left); a drag presses at FRAME,\n" +
         "  moves over FRAMES frames (default 8) and releases in the frame after; scripted pointer actions must not overlap";
 
@@ -38,12 +57,24 @@ public sealed class HostOptions
             switch (a)
             {
                 case "--scene": o.Scene = Next(); if (o.Scene == null) { error = "--scene needs a name"; return null; } break;
-                case "--level": o.Level = Next(); if (o.Level == null) { error = "--level needs a level id"; return null; } break;
+                case "--level":
+                    o.Level = Next();
+                    if (o.Level == null || !IsLevelId(o.Level)) { error = $"--level needs a level id such as 1-03 (theme digit, hyphen, level number){(o.Level == null ? "" : ", not \"" + o.Level + "\"")}"; return null; }
+                    break;
                 case "--frames":
                     if (!int.TryParse(Next(), out o.Frames) || o.Frames < 1) { error = "--frames needs a positive number"; return null; }
                     break;
                 case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) { error = "--screenshot needs a file"; return null; } break;
-                case "--data": o.DataFolder = Next() ?? o.DataFolder; break;
+                case "--data":
+                {
+                    var dir = Next();
+                    if (string.IsNullOrWhiteSpace(dir) || dir.StartsWith("--", StringComparison.Ordinal)) { error = "--data needs a folder"; return null; }
+                    if (File.Exists(dir)) { error = $"--data needs a folder, and \"{dir}\" is a file"; return null; }
+                    o.DataFolder = dir;
+                    break;
+                }
+                case "--fixed-step": o.FixedStepAsked = true; break;
+                case "--stats": o.Stats = true; break;
                 case "--mute": o.Mute = true; break;
                 case "--click":
                 {
@@ -75,7 +106,7 @@ public sealed class HostOptions
                     o.Shots.Add((f, v[(colon + 1)..]));
                     break;
                 }
-                case "-h": case "--help": error = "RoboSteps"; return null;
+                case "-h": case "--help": o.Help = true; return o;
                 default: error = "unknown option " + a; return null;
             }
         }
@@ -95,6 +126,14 @@ public sealed class HostOptions
             if (spans[i].first <= spans[i - 1].last)
                 return $"scripted pointer actions overlap: the {spans[i].what} starts before the {spans[i - 1].what} has released";
         return null;
+    }
+
+    /// <summary>A level id as the level buttons write it: one theme digit, a hyphen, a level number from 1.</summary>
+    public static bool IsLevelId(string text)
+    {
+        var parts = text.Split('-');
+        return parts.Length == 2 && parts[0].Length == 1 && char.IsDigit(parts[0][0]) && parts[1].Length is > 0 and <= 3
+            && parts[1].All(char.IsAsciiDigit) && int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) >= 1;
     }
 
     static bool TryPoint(string text, out float x, out float y)

@@ -1,39 +1,91 @@
 using Raylib_cs;
 using RoboSteps.Engine;
 using RoboSteps.Game.Art;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace RoboSteps.Desktop;
 
-/// <summary>Each picture recipe drawn once into a texture, at a height class that fits how large it shows on screen.</summary>
+/// <summary>
+/// Each picture recipe drawn into a texture at a height class close to how large it shows on screen (classes a
+/// factor of about 1.4 apart, 1.2 for the large ones, so a picture's texture is at most that much taller than drawn). A picture drawn
+/// smaller than a texture it already has (up to twice smaller) reuses it, so a picture that grows or shrinks in a
+/// tween makes few textures. Textures are plain ones (the render target a recipe is drawn into is let go at
+/// once), and a texture not drawn for a while, or the least recently drawn ones when the cache holds more than
+/// its budget, are released: what a left scene drew goes with it.
+/// </summary>
 public sealed class PictureCache : IDisposable
 {
-    readonly Dictionary<(string, int), RenderTexture2D> cache = new();
+    sealed class Entry
+    {
+        public Texture2D texture;
+        public int lastUsed;
+        public long bytes;
+    }
+
+    /// <summary>The texture heights, smallest first.</summary>
+    public static readonly int[] Classes = { 16, 24, 32, 45, 64, 90, 128, 181, 256, 362, 512, 608, 724, 860, 1024 };
+    /// <summary>A texture not drawn for this many frames is released.</summary>
+    public const int IdleFrames = 240;
+    /// <summary>The most texture memory the cache keeps; past it the least recently drawn textures go.</summary>
+    public const long BudgetBytes = 48L << 20;
+
+    readonly Dictionary<string, SortedList<int, Entry>> cache = new();
     readonly HashSet<string> missingLogged = new();
+    long bytes;
+    int frame;
+
+    /// <summary>Textures made so far (a frame that made one is not a steady frame).</summary>
+    public int Made { get; private set; }
+    public long Bytes => bytes;
+    public int Count => cache.Values.Sum(l => l.Count);
 
     public static int HeightClass(float screenHeight)
     {
-        int h = 64;
-        while (h < screenHeight * 1.5f && h < 1024) h *= 2;
-        return h;
+        foreach (int c in Classes)
+            if (c >= screenHeight) return c;
+        return Classes[^1];
     }
 
-    /// <summary>The game's picture being drawn when a texture is made; drawing goes back to it afterwards.</summary>
-    public RenderTexture2D? ResumeTarget;
-    /// <summary>Drawing is clipped right now (a clipping panel): a new texture is drawn whole, and the clipping comes back after.</summary>
-    public bool Clipping;
-
-    public Raylib_cs.Texture2D Get(string name, float screenHeight)
+    public Texture2D Get(string name, float screenHeight)
     {
-        int hc = HeightClass(screenHeight);
-        if (cache.TryGetValue((name, hc), out var rt)) return rt.Texture;
+        int want = HeightClass(screenHeight);
+        if (!cache.TryGetValue(name, out var sizes)) cache[name] = sizes = new SortedList<int, Entry>();
+        // the smallest texture at least as tall as wanted, unless it is more than twice as tall
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            int h = sizes.Keys[i];
+            if (h < want) continue;
+            if (h > want * 2 && h > screenHeight * 2) break;
+            var hit = sizes.Values[i];
+            hit.lastUsed = frame;
+            return hit.texture;
+        }
+        var e = new Entry { texture = Render(name, want), lastUsed = frame };
+        e.bytes = (long)e.texture.Width * e.texture.Height * 4;
+        sizes[want] = e;
+        bytes += e.bytes;
+        Made++;
+        return e.texture;
+    }
+
+    unsafe Texture2D Render(string name, int hc)
+    {
         bool known = PictureLibrary.Has(name);
         if (!known && missingLogged.Add(name)) Debug.LogWarning($"no picture recipe for \"{name}\"; drawing a placeholder");
         float aspect = known ? Math.Clamp(PictureLibrary.Aspect(name), 0.05f, 20f) : 1f;
         int w = Math.Clamp((int)MathF.Round(hc * aspect), 4, 2048);
-        // what was drawn so far goes to the game's picture before a new texture's framebuffer is bound
         Rlgl.DrawRenderBatchActive();
-        if (Clipping) Rlgl.DisableScissorTest();
-        rt = Raylib.LoadRenderTexture(w, hc);
+        // the recipe is drawn straight into the texture through a framebuffer of its own, without a depth
+        // buffer; the framebuffer goes once drawn and the texture stays (rows bottom up, as a render texture's)
+        var tex = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, hc, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w, Height = hc, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(fbo, tex.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var rt = new RenderTexture2D { Id = fbo, Texture = tex };
+        if (!Rlgl.FramebufferComplete(fbo)) Debug.LogWarning($"picture \"{name}\": its framebuffer is not complete");
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         var canvas = new RaylibCanvas(hc);
@@ -44,16 +96,39 @@ public sealed class PictureCache : IDisposable
         }
         catch (Exception e) { Debug.LogError($"picture \"{name}\" failed to draw: {e.Message}"); }
         Raylib.EndTextureMode();
-        if (ResumeTarget is { } resume) Raylib.BeginTextureMode(resume);
-        if (Clipping) Rlgl.EnableScissorTest();
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        cache[(name, hc)] = rt;
-        return rt.Texture;
+        Rlgl.UnloadFramebuffer(fbo);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+
+    /// <summary>
+    /// The end of a frame: textures not drawn for <see cref="IdleFrames"/> frames are released, and the least
+    /// recently drawn ones while the cache is over its budget (never one drawn in this frame).
+    /// </summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 30 != 0 && bytes <= BudgetBytes) return;
+        List<(string name, int h, Entry e)>? old = null;
+        foreach (var (name, sizes) in cache)
+            foreach (var (h, e) in sizes)
+                if (frame - e.lastUsed > IdleFrames || bytes > BudgetBytes) (old ??= new()).Add((name, h, e));
+        if (old == null) return;
+        foreach (var (name, h, e) in old.OrderBy(o => o.e.lastUsed))
+        {
+            bool idle = frame - e.lastUsed > IdleFrames;
+            if (!idle && (bytes <= BudgetBytes || e.lastUsed >= frame - 1)) continue;
+            Raylib.UnloadTexture(e.texture);
+            bytes -= e.bytes;
+            cache[name].Remove(h);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var rt in cache.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (var sizes in cache.Values)
+            foreach (var e in sizes.Values) Raylib.UnloadTexture(e.texture);
         cache.Clear();
+        bytes = 0;
     }
 }

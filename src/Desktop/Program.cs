@@ -10,9 +10,13 @@ public static class Program
         var options = HostOptions.Parse(args, out string? error);
         if (options == null)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine($"RoboSteps: {error} (--help lists the options)");
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
         }
         using var log = LogFile.Open(options.DataFolder);
         try

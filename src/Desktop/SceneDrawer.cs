@@ -13,6 +13,9 @@ public sealed class SceneDrawer : IDisposable
     readonly DownloadedPictures downloads = new();
     readonly FontBank fonts = new();
     public bool HasCjkFont => fonts.HasCjk;
+    /// <summary>Picture textures made so far.</summary>
+    public int PicturesMade => pictures.Made;
+    public PictureCache Pictures => pictures;
 
     static RColor C(EColor c) => new((byte)Math.Clamp(c.r * 255f, 0, 255), (byte)Math.Clamp(c.g * 255f, 0, 255), (byte)Math.Clamp(c.b * 255f, 0, 255), (byte)Math.Clamp(c.a * 255f, 0, 255));
 
@@ -25,20 +28,104 @@ public sealed class SceneDrawer : IDisposable
 
     static float PixelsPerUnit(Camera cam) => Screen.height * cam.rect.height / (2f * cam.orthographicSize);
 
-    /// <summary>Draws one frame into the game's picture (which the caller has begun drawing into).</summary>
-    public void Draw(RenderTexture2D target)
+    List<DrawItem> items = new();
+    bool measuring;
+    // the first opaque full-width band reaching the bottom of the picture (the program panel's ground): what is drawn
+    // before it is clipped to the rows above it, since the band paints over the rest
+    int bandIndex = -1, itemIndex;
+    float bandTop;
+    bool bandClip;
+    // where the game's pixels go in the framebuffer being drawn: an offset and a scale (the letterbox)
+    Vector2 offset;
+    float scale = 1f;
+    Rectangle? box;
+
+    /// <summary>
+    /// Takes this frame's draw list and makes the picture textures it lacks, before any drawing begins (making a
+    /// texture binds its own framebuffer, which must not happen in the middle of a frame).
+    /// </summary>
+    public void Prepare(Rectangle? into = null)
     {
-        pictures.ResumeTarget = target;
+        View(into);
+        items = RenderQueue.Collect();
+        measuring = true;
+        bandIndex = -1;
+        try
+        {
+            for (itemIndex = 0; itemIndex < items.Count; itemIndex++)
+            {
+                var item = items[itemIndex];
+                if (item.kind is DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)
+                {
+                    try { DrawItem(item); }
+                    catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
+                }
+            }
+            foreach (var cmd in Gui.Commands)
+                if (cmd.kind == GuiCommandKind.Texture && cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))
+                    pictures.Get(cmd.texture.name, cmd.rect.height * scale);
+        }
+        finally { measuring = false; }
+    }
+
+    /// <summary>
+    /// Draws the prepared frame into the framebuffer being drawn: the whole of it at the game's size, or scaled
+    /// into <paramref name="into"/> (the window's letterbox) with the rest left as it is.
+    /// </summary>
+    public void Draw(Rectangle? into = null)
+    {
+        View(into);
         var cams = Camera.allCameras;
         var first = cams.FirstOrDefault(c => c.clearFlags == CameraClearFlags.SolidColor);
-        Raylib.ClearBackground(first != null ? C(first.backgroundColor.WithAlpha(1)) : new RColor(135, 206, 235, 255));
-        foreach (var item in RenderQueue.Collect())
+        var background = first != null ? C(first.backgroundColor.WithAlpha(1)) : new RColor(135, 206, 235, 255);
+        if (box is { } area)
         {
+            Raylib.DrawRectangleRec(area, background);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(offset.X, offset.Y, 0);
+            Rlgl.Scalef(scale, scale, 1);
+            Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        }
+        else Raylib.ClearBackground(background);
+        int made = pictures.Made;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (i == 0 && bandIndex > 0) { bandClip = true; EndScissor(); }
+            if (i == bandIndex && bandClip) { bandClip = false; EndScissor(); }
+            var item = items[i];
             try { DrawItem(item); }
             catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
         }
+        if (bandClip) { bandClip = false; EndScissor(); }
         DrawGui();
-        downloads.EndFrame();
+        if (box != null)
+        {
+            Raylib.EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.PopMatrix();
+        }
+        if (pictures.Made != made) Debug.LogWarning("a picture texture was made while drawing");
+    }
+
+    void View(Rectangle? into)
+    {
+        box = into is { } b && (b.X != 0 || b.Y != 0 || b.Width != Screen.width || b.Height != Screen.height) ? b : null;
+        offset = box is { } r ? new Vector2(r.X, r.Y) : Vector2.Zero;
+        scale = box is { } r2 ? r2.Width / Screen.width : 1f;
+    }
+
+    /// <summary>The end of a frame: the picture cache lets go of what has not been drawn for a while.</summary>
+    public void EndFrame() { pictures.EndFrame(); downloads.EndFrame(); }
+
+    void Scissor(float x, float y, float w, float h) =>
+        Raylib.BeginScissorMode((int)(offset.X + x * scale), (int)(offset.Y + y * scale), (int)(w * scale), (int)(h * scale));
+
+    void EndScissor()
+    {
+        if (bandClip) Scissor(0, 0, Screen.width, bandTop);
+        else if (box is { } area) Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        else Raylib.EndScissorMode();
     }
 
     void DrawItem(DrawItem item)
@@ -48,13 +135,13 @@ public sealed class SceneDrawer : IDisposable
         {
             var a = ToTarget(item.camera, new Vector3(clip.xMin, clip.yMax, 0));
             var b = ToTarget(item.camera, new Vector3(clip.xMax, clip.yMin, 0));
-            Raylib.BeginScissorMode((int)a.X, (int)a.Y, (int)(b.X - a.X), (int)(b.Y - a.Y));
-            clipped = pictures.Clipping = true;
+            if (!measuring) Scissor(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            clipped = !measuring;
         }
         switch (item.kind)
         {
             case DrawKind.UITexture when item.texture is RoboSteps.Engine.Texture2D { encodedData: not null } downloaded:
-                if (downloads.Get(downloaded) is { } picture) Quad(item, "", picture);
+                if (!measuring && downloads.Get(downloaded) is { } loaded) Quad(item, "", loaded);
                 break;
             case DrawKind.Sprite:
             case DrawKind.UISprite:
@@ -76,7 +163,7 @@ public sealed class SceneDrawer : IDisposable
             case DrawKind.Text:
             case DrawKind.UILabel: Text(item); break;
         }
-        if (clipped) { Raylib.EndScissorMode(); pictures.Clipping = false; }
+        if (clipped) EndScissor();
     }
 
     void Quad(DrawItem item, string picture, Raylib_cs.Texture2D? given = null)
@@ -94,8 +181,21 @@ public sealed class SceneDrawer : IDisposable
         if (mirrored) { p01 = W(x1, y1); right = -right; }
         float w = right.Length(), h = up.Length();
         if (w < 0.5f || h < 0.5f) return;
-        // recipe pictures are drawn into render textures, which are stored upside down; loaded pictures are not
-        var tex = given ?? pictures.Get(picture, h);
+        if (picture == "white")
+        {
+            if (measuring && bandIndex < 0 && item.clipRect == null && item.color.a >= 0.999f && MathF.Abs(right.Y) < 0.01f
+                && p01.X <= 0.5f && p01.X + w >= Screen.width - 0.5f && p01.Y + h >= Screen.height - 0.5f && p01.Y > 0 && p01.Y < Screen.height - 8)
+            {
+                bandIndex = itemIndex;
+                bandTop = p01.Y;
+            }
+            // a plain white quad needs no texture: a filled rectangle is cheaper to draw
+            if (!measuring) Raylib.DrawRectanglePro(new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, MathF.Atan2(right.Y, right.X) * 180f / MathF.PI, C(item.color));
+            return;
+        }
+        // recipe pictures are drawn into textures through a framebuffer, which stores them upside down; loaded pictures are not
+        var tex = given ?? pictures.Get(picture, h * scale);
+        if (measuring) return;
         float rot = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
         var src = new Rectangle(0, 0, tex.Width * (flipX ? -1 : 1), (given == null ? -tex.Height : tex.Height) * (item.flipY ? -1 : 1));
         Raylib.DrawTexturePro(tex, src, new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, rot, C(item.color));
@@ -187,7 +287,7 @@ public sealed class SceneDrawer : IDisposable
                 case GuiCommandKind.Texture:
                     if (cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))
                     {
-                        var tex = pictures.Get(cmd.texture.name, r.Height);
+                        var tex = pictures.Get(cmd.texture.name, r.Height * scale);
                         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), r, Vector2.Zero, 0, C(cmd.color));
                     }
                     else Raylib.DrawRectangleRec(r, C(cmd.color));
@@ -209,9 +309,9 @@ public sealed class SceneDrawer : IDisposable
     void GuiText(GuiCommand cmd, Rectangle r)
     {
         var font = fonts.For(cmd.text);
-        Raylib.BeginScissorMode((int)cmd.clip.x, (int)cmd.clip.y, (int)cmd.clip.width, (int)cmd.clip.height);
+        Scissor(cmd.clip.x, cmd.clip.y, cmd.clip.width, cmd.clip.height);
         Raylib.DrawTextEx(font, cmd.text, new Vector2(r.X + 4, r.Y + 2), Math.Max(8, cmd.fontSize), 1f, C(cmd.color));
-        Raylib.EndScissorMode();
+        EndScissor();
     }
 
     public void Dispose() { pictures.Dispose(); downloads.Dispose(); fonts.Dispose(); }

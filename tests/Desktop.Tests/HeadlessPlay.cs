@@ -8,9 +8,34 @@ namespace RoboSteps.Desktop.Tests;
 /// screen, scenes and fixed frame) and writes down every pointer action and screenshot as a <see cref="HostScript"/>,
 /// so the host can be driven through the same frames. Pointer positions are whole game pixels in both runs.
 /// The log the game writes is kept with its frames, to be set beside the host's log.
+/// The engine is one per process: a play holds it from its start to its end (its host's run included), so the
+/// on-screen plays of different test classes take turns while the tests that only start host processes run beside them.
 /// </summary>
 public sealed class HeadlessPlay : IDisposable
 {
+    static readonly System.Threading.SemaphoreSlim engine = new(1, 1);
+
+    /// <summary>Holds the engine for a test that steps it without a play; the engine is reset on both ends.</summary>
+    public static IDisposable HoldEngine()
+    {
+        engine.Wait();
+        EngineLoop.ResetAll();
+        return new Held();
+    }
+
+    sealed class Held : IDisposable
+    {
+        bool done;
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            try { EngineLoop.ResetAll(); }
+            finally { engine.Release(); }
+        }
+    }
+    bool holdsEngine;
+
     public const int Seed = 12345;
     public readonly HostScript Script = new();
     public readonly List<HostLog.Line> Log = new();
@@ -20,6 +45,8 @@ public sealed class HeadlessPlay : IDisposable
 
     HeadlessPlay(string settingsFile)
     {
+        engine.Wait();
+        holdsEngine = true;
         SettingsFile = settingsFile;
         EngineLoop.ResetAll();
         Debug.ClearTail();
@@ -54,11 +81,16 @@ public sealed class HeadlessPlay : IDisposable
 
     public void Dispose()
     {
-        Debug.LogMessageReceived -= Record;
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Audio.Backend = new NullAudioBackend();
-        Application.systemLanguage = language;
+        if (!holdsEngine) return;
+        try
+        {
+            Debug.LogMessageReceived -= Record;
+            EngineLoop.ResetAll();
+            Prefs.UseMemory();
+            Audio.Backend = new NullAudioBackend();
+            Application.systemLanguage = language;
+        }
+        finally { holdsEngine = false; engine.Release(); }
     }
 
     // ---- time ----

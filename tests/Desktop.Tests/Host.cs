@@ -5,7 +5,7 @@ namespace RoboSteps.Desktop.Tests;
 /// <summary>Runs the built desktop host as its own process, under Xvfb when there is no display.</summary>
 public static class Host
 {
-    static string RepoRoot()
+    public static string RepoRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "RoboSteps.slnx"))) dir = dir.Parent;

@@ -11,20 +11,27 @@ namespace RoboSteps.Desktop.Tests;
 /// play's line for line, its settings file must end the same, and the screenshots must show the screens changing.
 /// The screenshots stay in a folder under the temporary directory (printed in the output) to be looked at.
 /// </summary>
-public class OnScreenPlayTests
+public abstract class OnScreenPlayTests
 {
     readonly ITestOutputHelper output;
-    public OnScreenPlayTests(ITestOutputHelper output) => this.output = output;
+    protected OnScreenPlayTests(ITestOutputHelper output) => this.output = output;
 
-    static string Artifacts(string name)
+    /// <summary>
+    /// Where the plays' screenshots and logs stay, one folder per checkout: runs from other checkouts on the same
+    /// machine must not empty this run's folders while it uses them.
+    /// </summary>
+    static readonly string ScreensFolder = Path.Combine(Path.GetTempPath(), "robosteps-screens",
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Host.RepoRoot())))[..10].ToLowerInvariant());
+
+    protected static string Artifacts(string name)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "robosteps-screens", name);
+        string dir = Path.Combine(ScreensFolder, name);
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
         Directory.CreateDirectory(dir);
         return dir;
     }
 
-    bool NoWindow()
+    protected bool NoWindow()
     {
         if (Host.CanOpenWindow(out string why)) return false;
         Console.WriteLine(why + ": on-screen play not run");
@@ -33,7 +40,7 @@ public class OnScreenPlayTests
     }
 
     /// <summary>Runs the host on the script; checks its exit, its log against the headless play's, its settings and that every screenshot was written and is not blank.</summary>
-    Dictionary<string, Png> Replay(HeadlessPlay play, string folder, params string[] start)
+    protected Dictionary<string, Png> Replay(HeadlessPlay play, string folder, params string[] start)
     {
         var args = play.HostArguments(folder, start.Append("--mute").ToArray());
         File.WriteAllLines(Path.Combine(folder, "script.txt"), play.Script.Describe().Prepend("RoboSteps " + string.Join(" ", args)));
@@ -87,7 +94,22 @@ public class OnScreenPlayTests
     }
 
     /// <summary>The top of the screen, where the main camera shows the level's scenery (the program panel is below).</summary>
-    const int SceneryRows = 420;
+    protected const int SceneryRows = 420;
+
+    protected static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"headless, frame {HeadlessPlay.Frame}: no object {name} in {HeadlessPlay.ActiveScene}");
+
+    protected static GameObject Shown(HeadlessPlay play, Func<GameObject?> find, string what)
+    {
+        GameObject? found = null;
+        play.RunUntil(() => (found = find()) is { activeInHierarchy: true }, 5f, what + " to show");
+        return found!;
+    }
+}
+
+/// <summary>A first-theme level played in the window (each on-screen play is a class of its own, run beside the other window tests).</summary>
+public sealed class FirstThemeOnScreenTests : OnScreenPlayTests
+{
+    public FirstThemeOnScreenTests(ITestOutputHelper output) : base(output) { }
 
     [Fact]
     public void A_first_theme_level_played_in_the_window_shows_the_robot_walking_its_route_then_the_win_panel_then_the_next_level()
@@ -142,6 +164,12 @@ public class OnScreenPlayTests
         Assert.True(shots[win.File].ChangedShare(shots[walking[^1].shot.File]) > 0.05, "the win panel does not show");
         Assert.True(shots[next.File].ChangedShare(shots[win.File]) > 0.05, "the next level does not show after the win panel");
     }
+}
+
+/// <summary>A sixth-theme level played in the window.</summary>
+public sealed class SixthThemeOnScreenTests : OnScreenPlayTests
+{
+    public SixthThemeOnScreenTests(ITestOutputHelper output) : base(output) { }
 
     [Fact]
     public void A_sixth_theme_level_played_in_the_window_shows_the_robot_freeing_the_trapped_robot()
@@ -170,15 +198,12 @@ public class OnScreenPlayTests
         Assert.True(shots[freed.File].ChangedShare(shots[written.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.01, "the scene did not change while the robot freed its friend");
         Assert.True(shots[win.File].ChangedShare(shots[freed.File]) > 0.05, "the win panel does not show");
     }
+}
 
-    static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"headless, frame {HeadlessPlay.Frame}: no object {name} in {HeadlessPlay.ActiveScene}");
-
-    static GameObject Shown(HeadlessPlay play, Func<GameObject?> find, string what)
-    {
-        GameObject? found = null;
-        play.RunUntil(() => (found = find()) is { activeInHierarchy: true }, 5f, what + " to show");
-        return found!;
-    }
+/// <summary>The road from the splash to a won first level, clicked through in the window.</summary>
+public sealed class RoadOnScreenTests : OnScreenPlayTests
+{
+    public RoadOnScreenTests(ITestOutputHelper output) : base(output) { }
 
     /// <summary>The scenes the road loads, in order (the loader's "Loading" scene between them left out).</summary>
     static readonly string[] Road =

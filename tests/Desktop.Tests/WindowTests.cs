@@ -26,12 +26,51 @@ public class WindowTests
     [InlineData("--seed many", "--seed needs a whole number")]
     [InlineData("--drag 5:10,10:20,20:4 --click 10:1,1", "scripted pointer actions overlap: the click at frame 10 starts before the drag at frame 5 has released")]
     [InlineData("--click 7:1,1 --click 8:1,1", "overlap")]
-    public void Broken_automation_options_are_refused_with_a_message_before_a_window_opens(string options, string message)
+    [InlineData("--level abc", "--level needs a level id such as 1-03 (theme digit, hyphen, level number), not \"abc\"")]
+    [InlineData("--scene theme_1 --level 1-", "--level needs a level id")]
+    [InlineData("--level 12-3", "--level needs a level id")]
+    [InlineData("--level", "--level needs a level id")]
+    [InlineData("--scene nosuch", "there is no scene \"nosuch\"; scenes: ")]
+    [InlineData("--data", "--data needs a folder")]
+    [InlineData("--data {file}", "--data needs a folder, and \"{file}\" is a file")]
+    [InlineData("--frames 0", "--frames needs a positive number")]
+    [InlineData("--bogus", "unknown option --bogus")]
+    public void A_bad_command_line_is_refused_with_one_line_and_exit_code_2_before_a_window_opens(string options, string message)
     {
         string dir = Path.Combine(Path.GetTempPath(), "robosteps-options-" + Guid.NewGuid().ToString("N"));
-        var (exit, output) = Host.Run(dir, TimeSpan.FromMinutes(1), options.Split(' '), window: false)!.Value;
-        Assert.Equal(2, exit);
-        Assert.Contains(message, output);
-        Assert.Contains("usage: RoboSteps", output);
+        string file = Path.Combine(Path.GetTempPath(), "robosteps-options-file-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(file, "not a folder");
+        try
+        {
+            var args = options.Replace("{file}", file).Split(' ');
+            var (exit, output) = Host.Run(dir, TimeSpan.FromMinutes(1), args, window: false)!.Value;
+            Assert.Equal(2, exit);
+            Assert.Contains(message.Replace("{file}", file), output);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            Assert.True(lines.Length == 1, "more than one line:\n" + output);
+            Assert.True(File.Exists(file), "the file named as the data folder was touched");
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void A_level_scene_without_a_level_opens_its_first_one_and_screenshots_that_cannot_be_written_fail_the_run()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "robosteps-shots-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string badExtension = Path.Combine(dir, "frame.xyz");
+        string missingFolder = Path.Combine(dir, "not", "there");
+        var result = Host.Run(dir, TimeSpan.FromMinutes(2),
+            new[] { "--scene", "theme_1", "--frames", "240", "--mute", "--shot", "5:" + badExtension, "--screenshot", Path.Combine(missingFolder, "last.png") });
+        if (result == null) { Console.WriteLine("no display and no Xvfb on this machine: window test not run"); return; }
+        Assert.True(result.Value.exit != 0, "the failed screenshots were reported as success: " + result.Value.output);
+        Assert.Contains("a screenshot could not be written", result.Value.output);
+        Assert.False(File.Exists(badExtension));
+        Assert.False(Directory.Exists(Path.Combine(dir, "not")), "a folder was made for the screenshot");
+        var log = HostLog.Read(Path.Combine(dir, "robosteps.log"));
+        Assert.Contains(log, l => l.Message.Contains("has no image extension this host writes"));
+        Assert.Contains(log, l => l.Message.Contains("screenshot failed: the folder " + missingFolder + " does not exist"));
+        Assert.Contains(log, l => l.Message == "no --level for \"theme_1\": opening its first level, 1-01");
+        Assert.DoesNotContain(log, l => l.Type is "Error" or "Exception" && !l.Message.StartsWith("screenshot failed: ", StringComparison.Ordinal));
     }
 }

@@ -41,8 +41,21 @@ public sealed class Transform : Component, IEnumerable<Transform>
     }
     public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
-    Matrix4x4 LocalMatrix() =>
-        Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPos);
+    // the local matrix of the last position, rotation and scale it was made from: most transforms do not move
+    // between the many reads of a frame (visibility, the draw list, world positions)
+    Vector3 matrixPos, matrixEuler, matrixScl;
+    Matrix4x4 localMatrix;
+    bool localMatrixMade;
+
+    Matrix4x4 LocalMatrix()
+    {
+        if (!localMatrixMade || localPos != matrixPos || localEuler != matrixEuler || localScl != matrixScl)
+        {
+            localMatrix = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPos);
+            (matrixPos, matrixEuler, matrixScl, localMatrixMade) = (localPos, localEuler, localScl, true);
+        }
+        return localMatrix;
+    }
 
     public Vector3 position
     {

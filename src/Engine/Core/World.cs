@@ -11,7 +11,7 @@ internal static class World
 {
     static readonly List<GameObject> all = new();
     static readonly List<Behaviour> behaviours = new();
-    static readonly List<Behaviour> updaters = new(), fixedUpdaters = new(), lateUpdaters = new();
+    static readonly List<Behaviour> updaters = new(), fixedUpdaters = new(), lateUpdaters = new(), guiDrawers = new();
     static readonly List<Behaviour> pendingStart = new();
     static readonly List<EngineObject> destroyQueue = new();
     static readonly List<(EngineObject obj, double at)> delayedDestroys = new();
@@ -19,7 +19,7 @@ internal static class World
     static int deferDepth;
     static Scene active = new("Untitled", 0) { isLoaded = true };
     internal static readonly Scene PersistentScene = new("DontDestroyOnLoad", -1) { isLoaded = true };
-    static readonly ConcurrentDictionary<Type, (bool upd, bool fix, bool late)> overrides = new();
+    static readonly ConcurrentDictionary<Type, (bool upd, bool fix, bool late, bool gui)> overrides = new();
 
     public static Scene ActiveScene => active;
 
@@ -83,6 +83,7 @@ internal static class World
                 if (o.upd) updaters.Add(b);
                 if (o.fix) fixedUpdaters.Add(b);
                 if (o.late) lateUpdaters.Add(b);
+                if (o.gui) guiDrawers.Add(b);
             }
             if (c.gameObject.activeInHierarchy) { Awaken(b); if (b.enabledRaw) CallEnable(b); }
         }
@@ -97,14 +98,14 @@ internal static class World
                 if (c is not Transform) ComponentAdded(c);
     }
 
-    static (bool, bool, bool) Overrides(Type t)
+    static (bool upd, bool fix, bool late, bool gui) Overrides(Type t)
     {
         bool Over(string n)
         {
             var m = t.GetMethod(n, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
             return m != null && m.DeclaringType != typeof(Behaviour);
         }
-        return (Over("Update"), Over("FixedUpdate"), Over("LateUpdate"));
+        return (Over("Update"), Over("FixedUpdate"), Over("LateUpdate"), Over("OnGUI"));
     }
 
     static void Awaken(Behaviour b)
@@ -174,6 +175,16 @@ internal static class World
     }
 
     static bool Runs(Behaviour b) => b.started && !b.destroyed && b.enabledRaw && b.gameObjectRaw != null && b.gameObject.activeInHierarchy;
+
+    /// <summary>The active and enabled behaviours that draw immediate-mode GUI, in the order of their objects and components.</summary>
+    internal static List<Behaviour> ActiveGuiDrawers()
+    {
+        var list = new List<Behaviour>(guiDrawers.Count);
+        foreach (var b in guiDrawers) if (b.isActiveAndEnabled) list.Add(b);
+        if (list.Count > 1)
+            list = list.OrderBy(b => all.IndexOf(b.gameObject)).ThenBy(b => b.gameObject.components.IndexOf(b)).ToList();
+        return list;
+    }
 
     public static void RunUpdates()
     {
@@ -245,7 +256,17 @@ internal static class World
         var parent = go.transform.parentRaw;
         if (parent != null) parent.children.Remove(go.transform);
         else RemoveRoot(go);
-        foreach (var g in subtree) all.Remove(g);
+        foreach (var g in subtree) RemoveNewest(all, g);
+    }
+
+    /// <summary>
+    /// Removes an item held once by the list, looking from the end: what is destroyed was mostly made lately (a
+    /// drawing made anew, a sound object), and a search from the start would walk every object of the scene.
+    /// </summary>
+    static void RemoveNewest<T>(List<T> list, T item) where T : class
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(list[i], item)) { list.RemoveAt(i); return; }
     }
 
     static void DestroyComponent(Component c, bool single)
@@ -260,7 +281,8 @@ internal static class World
             }
             Routines.EndFor(b);
             if (b.awoken) Safe(b, b.OnDestroy);
-            behaviours.Remove(b); updaters.Remove(b); fixedUpdaters.Remove(b); lateUpdaters.Remove(b); pendingStart.Remove(b);
+            RemoveNewest(behaviours, b); RemoveNewest(updaters, b); RemoveNewest(fixedUpdaters, b); RemoveNewest(lateUpdaters, b);
+            RemoveNewest(guiDrawers, b); RemoveNewest(pendingStart, b);
         }
         try { c.OnComponentDestroyed(); } catch (Exception e) { Debug.LogException(e); }
         c.destroyed = true;
@@ -286,7 +308,7 @@ internal static class World
     {
         foreach (var root in active.roots.Concat(PersistentScene.roots).ToArray()) DestroyNow(root);
         active.roots.Clear(); PersistentScene.roots.Clear();
-        all.Clear(); behaviours.Clear(); updaters.Clear(); fixedUpdaters.Clear(); lateUpdaters.Clear();
+        all.Clear(); behaviours.Clear(); updaters.Clear(); fixedUpdaters.Clear(); lateUpdaters.Clear(); guiDrawers.Clear();
         pendingStart.Clear(); destroyQueue.Clear(); delayedDestroys.Clear(); deferredInit.Clear(); deferDepth = 0;
         active = new Scene("Untitled", 0) { isLoaded = true };
     }

@@ -1,13 +1,8 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace RoboSteps.Engine;
 
 /// <summary>Calls the OnGUI of every active, enabled behaviour that has one, once per frame at the end of the frame.</summary>
 internal sealed class GuiSystem : EngineSystem
 {
-    static readonly ConcurrentDictionary<Type, bool> drawsGui = new();
-
     public override int Order => 1000;
 
     public override void EndOfFrame()
@@ -15,18 +10,15 @@ internal sealed class GuiSystem : EngineSystem
         Gui.BeginPass();
         try
         {
-            foreach (var b in EngineObject.FindObjectsOfType<Behaviour>())
+            // only the behaviours that draw GUI, not every object of the scene each frame
+            foreach (var b in World.ActiveGuiDrawers())
             {
-                if (!b.isActiveAndEnabled || !drawsGui.GetOrAdd(b.GetType(), HasOnGui)) continue;
                 try { b.OnGUI(); }
                 catch (Exception e) { Debug.LogException(e); }
             }
         }
         finally { Gui.EndPass(); }
     }
-
-    static bool HasOnGui(Type t) =>
-        t.GetMethod(nameof(Behaviour.OnGUI), BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     public override void Reset() => Gui.Reset();
 

@@ -15,12 +15,18 @@ internal sealed class RenderSystem : EngineSystem
             if (r is ParticleSystem ps && !ps.destroyed) ps.Step();
     }
 
+    readonly List<(int mask, Rect view)> views = new();
+
     public override void PostLateUpdate()
     {
+        // the cameras' views do not change during the pass: each is taken once
+        views.Clear();
+        foreach (var cam in Camera.active)
+            if (cam.isActiveAndEnabled) views.Add((cam.cullingMask, cam.viewRect));
         foreach (var r in Renderer.active.ToArray())
         {
             if (r.destroyed || r.gameObjectRaw == null) continue;
-            bool now = r.ComputeVisible();
+            bool now = r.ComputeVisible(views);
             if (!r.visibilityKnown)
             {
                 r.visibilityKnown = true;

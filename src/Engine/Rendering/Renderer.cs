@@ -88,6 +88,20 @@ public abstract class Renderer : Behaviour
         return false;
     }
 
+    /// <summary>The same test against the views of the enabled cameras taken once for a whole visibility pass.</summary>
+    internal bool ComputeVisible(List<(int mask, Rect view)> views)
+    {
+        if (!enabled || destroyed || gameObjectRaw == null || !gameObject.activeInHierarchy || !HasContent) return false;
+        int bit = 1 << (gameObject.layer & 31);
+        bool anyMask = false;
+        foreach (var (mask, _) in views) anyMask |= (mask & bit) != 0;
+        if (!anyMask) return false;
+        var b = bounds.ToRect();
+        foreach (var (mask, view) in views)
+            if ((mask & bit) != 0 && view.Overlaps(b)) return true;
+        return false;
+    }
+
     /// <summary>Fills what the host needs to draw this renderer (picture, size, colour, points...).</summary>
     internal abstract void Fill(DrawItem item);
 

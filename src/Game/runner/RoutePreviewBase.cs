@@ -25,6 +25,12 @@ public abstract class RoutePreviewBase : Behaviour
     [NonCloned] public GameObject? walkedSegment;
     /// <summary>The segment starts handed to <c>PlayerPoints</c> since the last reset; the reset takes them away with the drawing.</summary>
     [NonCloned] public List<GameObject> handedStarts = new();
+    /// <summary>
+    /// Segments of earlier drawings, kept under an inactive holder for the next drawing: a refresh after every
+    /// change of the program would otherwise copy the segment template anew for every cell of the route.
+    /// </summary>
+    [NonCloned] readonly Stack<GameObject> spareSegments = new();
+    [NonCloned] GameObject? spareHolder;
     /// <summary>The program to simulate: the strips' own lists of block kinds.</summary>
     [NonCloned] public List<string> mainArea = new();
     [NonCloned] public List<string> funArea = new();
@@ -111,13 +117,14 @@ public abstract class RoutePreviewBase : Behaviour
         var map = Map;
         if (map == null) return;
         DrawRouteMarkers();
+        KeepSpareSegments();
         if (routeLine != null) Destroy(routeLine);
         routeLine = Copy(map.RuteLine_temporary, map.LineParent, null);
         if (routeLine == null || map.Line == null) return;
         var route = map.rutePosition;
         for (int i = 0; i + 1 < route.Count; i++)
         {
-            var segment = Copy(map.Line, routeLine, Vector3.Zero);
+            var segment = ReuseSegment(map.Line, routeLine) ?? Copy(map.Line, routeLine, Vector3.Zero);
             if (segment == null || segment.transform.childCount < 3) continue;
             bool noLength = MathF.Abs(route[i].X - route[i + 1].X) <= 0.1f && MathF.Abs(route[i].Y - route[i + 1].Y) <= 0.1f;
             if (noLength && KeepsZeroLengthSegments) continue;
@@ -167,10 +174,11 @@ public abstract class RoutePreviewBase : Behaviour
         return copy;
     }
 
-    /// <summary>Destroys the drawing of the last simulation.</summary>
+    /// <summary>Destroys the drawing of the last simulation (its whole segments are kept for the next one).</summary>
     protected void DestroyDrawing()
     {
         if (markerGroup != null) { Destroy(markerGroup); markerGroup = null; }
+        KeepSpareSegments();
         if (routeLine != null) { Destroy(routeLine); routeLine = null; }
     }
 
@@ -182,6 +190,71 @@ public abstract class RoutePreviewBase : Behaviour
     {
         foreach (var start in handedStarts) if (start) Destroy(start);
         handedStarts.Clear();
+    }
+
+    /// <summary>Moves the segments of the current line group that are as the template made them (none walked) to the spares.</summary>
+    void KeepSpareSegments()
+    {
+        var template = Map?.Line;
+        if (routeLine == null || !routeLine || template == null) return;
+        if (spareHolder == null || !spareHolder)
+        {
+            spareHolder = new GameObject("SpareRouteSegments", transform);
+            spareHolder.SetActive(false);
+            spareSegments.Clear();
+        }
+        foreach (Transform segment in routeLine.transform)
+        {
+            if (segment.gameObject == walkedSegment || !SameShape(segment, template.transform)) continue;
+            segment.SetParent(spareHolder.transform, true);
+            spareSegments.Push(segment.gameObject);
+        }
+    }
+
+    /// <summary>
+    /// A spare segment put under the parent as <see cref="Copy"/> puts a new copy of the template there: every
+    /// part back at the template's local place, the segment at the template's place with no rotation, then at the
+    /// parent's origin. Null when no spare is left.
+    /// </summary>
+    GameObject? ReuseSegment(GameObject template, GameObject parent)
+    {
+        while (spareSegments.Count > 0)
+        {
+            var segment = spareSegments.Pop();
+            if (!segment || !SameShape(segment.transform, template.transform)) continue;
+            RestoreParts(segment.transform, template.transform);
+            segment.transform.position = template.transform.position;
+            segment.transform.eulerAngles = Vector3.Zero;
+            segment.transform.SetParent(parent.transform, true);
+            segment.transform.localPosition = Vector3.Zero;
+            return segment;
+        }
+        return null;
+    }
+
+    static bool SameShape(Transform a, Transform b)
+    {
+        if (a.childCount != b.childCount) return false;
+        for (int i = 0; i < a.childCount; i++)
+        {
+            var ca = a.GetChild(i);
+            var cb = b.GetChild(i);
+            if (ca.name != cb.name || !SameShape(ca, cb)) return false;
+        }
+        return true;
+    }
+
+    static void RestoreParts(Transform copy, Transform template)
+    {
+        for (int i = 0; i < copy.childCount; i++)
+        {
+            Transform c = copy.GetChild(i), t = template.GetChild(i);
+            c.localPosition = t.localPosition;
+            c.localEulerAngles = t.localEulerAngles;
+            c.localScale = t.localScale;
+            if (c.gameObject.activeSelf != t.gameObject.activeSelf) c.gameObject.SetActive(t.gameObject.activeSelf);
+            RestoreParts(c, t);
+        }
     }
 
     // ---- stepping ----
