@@ -41,6 +41,9 @@ public static class LevelSceneBuilder
 
     public static string SceneName(int theme) => "theme_" + theme;
 
+    /// <summary>Registers the level scene of a further theme (its scene parts' installer calls this).</summary>
+    public static void RegisterTheme(int theme) => SceneManager.Register(SceneName(theme), scene => Build(theme));
+
     /// <summary>Builds the scene of a theme into the scene being loaded.</summary>
     public static void Build(int theme)
     {
