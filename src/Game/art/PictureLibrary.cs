@@ -102,6 +102,7 @@ public static class PictureLibrary
         MenuPictures.Register(set);
         StoryPictures.Register(set);
         LoopPictures.Register(set);
+        Theme2Pictures.Register(set);
         return set.Entries;
     }
 }

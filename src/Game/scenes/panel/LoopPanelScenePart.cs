@@ -21,6 +21,12 @@ public abstract class LoopPanelScenePart : PanelScenePart
     /// <summary>Where a body strip starts on its repeat block: after the head, less the spacing.</summary>
     public const float BodyX = 1.2f;
     const int LoopOrder = 14;
+    /// <summary>
+    /// The end marker's width. The drag places a block into a body while the pointer is left of the end marker's
+    /// middle and at most 0.9 right of the block's edge, so a wide marker lets the body take blocks over its empty
+    /// cell and over the cell just after its last block, the cell its drop slots offer next.
+    /// </summary>
+    public const float EndMarkerLength = 2.8f;
 
     // ---- the theme's components ----
     protected abstract int Theme { get; }
@@ -115,10 +121,10 @@ public abstract class LoopPanelScenePart : PanelScenePart
         var gap = BlockTemplates.UI("BodyGap", body.transform, new Vector3(BodyX, 0f, 0f));
         gap.AddComponent<Attribute>().Length = BlockTemplates.BlockLength;
         lane.obj = gap;
-        var end = BlockTemplates.UI(LoopStrip.EndName, strip.transform, new Vector3(0.2f + BlockTemplates.BlockLength / 2f, 0f, 0f));
+        var end = BlockTemplates.UI(LoopStrip.EndName, strip.transform, new Vector3(0.2f + EndMarkerLength / 2f, 0f, 0f));
         var ea = end.AddComponent<Attribute>();
         ea.order = "End";
-        ea.Length = BlockTemplates.BlockLength;
+        ea.Length = EndMarkerLength;
         a.runArea = strip;
         a.EndPoint = end;
 
