@@ -26,7 +26,12 @@ public sealed class Theme2Play
     {
         LevelPlay.FreshGame();
         LevelEntry.Prepare(id);
-        var runner = SceneRunner.Start(LevelSceneBuilder.SceneName(2));
+        return Attach(SceneRunner.Start(LevelSceneBuilder.SceneName(2)), id, level);
+    }
+
+    /// <summary>Takes the level scene now loaded, once its opening is over.</summary>
+    public static Theme2Play Attach(SceneRunner runner, string id, LevelFile? level = null)
+    {
         var area = EngineObject.FindObjectsOfType<OperatingAreaManageForTwo>().Single();
         var play = new Theme2Play(level ?? LevelPlay.LevelOf(id), runner, area);
         Assert.True(runner.RunUntil(() => area.sceneManage != null && area.sceneManage.OperatingAreaIsOpen, 40f), id + ": the level never opened");
