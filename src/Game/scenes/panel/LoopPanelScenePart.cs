@@ -177,6 +177,17 @@ public abstract class LoopPanelScenePart : PanelScenePart
         return go;
     }
 
+    /// <summary>
+    /// The step pointer of the loop themes keeps its own height while it slides under each block: it starts on the
+    /// main strip's line, so that it points at the blocks from below their pictures.
+    /// </summary>
+    protected static void PlacePointer(LevelBuildContext ctx)
+    {
+        if (ctx.Get<OperatingArea>("operatingArea") is not { } area || area.Pointer == null || area.MainRunArea == null) return;
+        var p = area.Pointer.transform.position;
+        area.Pointer.transform.position = new Vector3(p.X, area.MainRunArea.transform.position.Y, p.Z);
+    }
+
     // ---- the answer strip ----
 
     protected override void AfterRows(LevelBuildContext ctx, OperatingArea area, GameObject mainStrip, GameObject mainAnswers, List<Sprite> colours)
@@ -214,6 +225,8 @@ public abstract class LoopPanelScenePart : PanelScenePart
         foreach (Transform child in mainAnswers.transform)
             if (child.gameObject.GetComponent<Attribute>()?.runArea?.GetComponent<LoopAnswerStrip>() is { } inner) inner.ArrangeOrders();
         tool.RebuildAnswers();
+        // free programming shows no answers; a forced match (from the start or after retries) shows the row
+        if (!ctx.Level.NeedMatch) mainAnswers.SetActive(false);
         ctx.Put("answerStrip", tool);
     }
 

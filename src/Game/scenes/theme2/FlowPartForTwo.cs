@@ -195,7 +195,7 @@ public sealed class FlowPartForTwo : ILevelScenePart
             trigger.radius = 0.45f;
             coin.AddComponent<CoinForTwo>();
         }
-        return BuildCounter<CoinManageForTwo>(ctx, keepSize: false);
+        return BuildCounter<CoinManageForTwo>(ctx, keepSize: true);
     }
 
     // ---- the result panels ----

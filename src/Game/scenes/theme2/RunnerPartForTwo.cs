@@ -17,6 +17,9 @@ public sealed class RunnerPartForTwo : ILevelScenePart
 
     public int Order => 10;
 
+    /// <summary>The part of the main camera's view above the programming panel, in world units.</summary>
+    public const float ViewTop = 9.8f, ViewBottom = -1.5f, ViewWidth = 34f;
+
     [GameInstaller(Order = 10)]
     static void Install() => LevelSceneParts.Register(2, new RunnerPartForTwo());
 
@@ -36,6 +39,7 @@ public sealed class RunnerPartForTwo : ILevelScenePart
     {
         var root = ctx.MarkerRoot;
         var level = ctx.Level;
+        RunnerPieces.FitSceneryWithFloor(ctx, ViewTop, ViewBottom, ViewWidth);
         foreach (var marker in level.Map.Markers)
         {
             var sprite = RunnerPieces.MakeMarker(root, marker, pivot: null);
