@@ -34,4 +34,25 @@ public sealed class ThirdThemeCountTests : LoopPanelFixture
         Assert.NotSame(first, next);
         Assert.NotNull(ButttonEventsForThree.DoNext);
     }
+
+    [Fact]
+    public void A_repeat_block_after_three_blocks_takes_a_block_into_its_body()
+    {
+        LevelSceneBuilder.RegisterTheme(3);
+        Open(null, LoopLevel("3-05", 6, new[] { "left", "left", "tian", "RePlay(2):right" }, new[] { "left", "right", "tian", "RePlay" }));
+        OpenPanel();
+        Runner.RunFor(0.5f);
+        foreach (var k in new[] { "left", "left", "tian" })
+        {
+            DragBlock(PaletteBlock(k), MainCell(Children(Main.gameObject).Length));
+            Runner.RunFor(0.8f);
+        }
+        DragBlock(PaletteBlock("RePlay"), MainCell(3));
+        Runner.RunFor(0.8f);
+        var loop = Children(Main.gameObject)[3];
+        DragBlock(PaletteBlock("right"), BodyCell(loop, 0));
+        Runner.RunFor(0.8f);
+        Assert.Equal(new[] { "left", "left", "tian", "RePlay" }, Kinds(Main));
+        Assert.Equal(new[] { "right", "End" }, BodyKinds(loop));
+    }
 }
