@@ -110,7 +110,12 @@ public sealed class FlowPartForTwo : ILevelScenePart
                     var zone = lift.AddComponent<BoxCollider2D>();
                     zone.isTrigger = true;
                     zone.size = new Vector2(Cell * 0.8f, Cell * 0.8f);
-                    lift.AddComponent<AudioSource>();
+                    // the lift hums quietly, and swells while the robot floats in it
+                    var hum = lift.AddComponent<AudioSource>();
+                    hum.clip = Resources.Load<AudioClip>("Audios/g_force");
+                    hum.loop = true;
+                    hum.volume = 0.1f * App.GetData().actionaudiovolume;
+                    hum.playOnAwake = true;
                     lift.AddComponent<AntigravityAudioControl>();
                 }
             }
