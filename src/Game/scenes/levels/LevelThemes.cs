@@ -10,7 +10,7 @@ public static class LevelThemes
     static readonly string[] decor1 = { "tree", "bush", "flower", "rock", "fence", "cloud", "mushroom" };
     static readonly string[] decor6 = { "pipe", "gear", "antenna", "lamp", "cloud", "star", "panel" };
     static readonly string[] decor2 = { "pipe", "gear", "tank", "crane", "lamp", "panel", "chimney" };
-    static readonly string[] decor3 = { "rock", "crystal", "cactus", "lamp", "pipe", "cloud" };
+    static readonly string[] sky1 = { "cloud" };
     static readonly string[] none = Array.Empty<string>();
 
     /// <summary>The themes whose levels this format describes.</summary>
@@ -31,14 +31,19 @@ public static class LevelThemes
     };
 
     /// <summary>Decoration kinds the scenery knows for the theme.</summary>
-    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 3 => decor3, 6 => decor6, _ => none };
+    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 6 => decor6, _ => none };
+
+    /// <summary>
+    /// Whether a decoration kind stands on the ground of its column (the garden's trees, bushes, flowers, rocks,
+    /// fences and mushrooms) rather than floating where its cell is (clouds; in space everything floats).
+    /// </summary>
+    public static bool DecorStandsOnGround(int theme, string kind) => theme == 1 && decor1.Contains(kind) && !sky1.Contains(kind);
 
     /// <summary>The gadget kinds of the theme and the marker code each one stands on.</summary>
     public static IReadOnlyList<(string Kind, string Code)> GadgetKinds(int theme) => theme switch
     {
         1 => new[] { (GadgetData.Plant, Theme1Markers.Plant), (GadgetData.Box, Theme1Markers.Box) },
         2 => new[] { (GadgetData.Robot, Theme2Markers.Helper), (GadgetData.Box, Theme2Markers.Box) },
-        3 => new[] { (GadgetData.Box, Theme3Markers.Box) },
         6 => new[] { (GadgetData.Robot, Theme6Markers.Robot), (GadgetData.Box, Theme6Markers.Obstacle) },
         _ => Array.Empty<(string, string)>(),
     };
@@ -50,7 +55,6 @@ public static class LevelThemes
         (1, GadgetData.Box) => new[] { "crate", "step", "stone" },
         (2, GadgetData.Robot) => new[] { "fadianjiqiren", "duqijiqiren", "duyejiqiren" },
         (2, GadgetData.Box) => new[] { "crate", "barrel", "machine" },
-        (3, GadgetData.Box) => new[] { "rock", "crate" },
         (6, GadgetData.Robot) => new[] { "blue", "green", "orange" },
         (6, GadgetData.Box) => new[] { "crate", "rock", "pipe" },
         _ => none,
