@@ -102,6 +102,8 @@ public static class PictureLibrary
         DigitPictures.Register(set);
         MenuPictures.Register(set);
         StoryPictures.Register(set);
+        LoopPictures.Register(set);
+        Theme2Pictures.Register(set);
         ServicePictures.Register(set);
         return set.Entries;
     }

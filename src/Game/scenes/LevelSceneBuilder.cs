@@ -44,6 +44,17 @@ public static class LevelSceneBuilder
 
     public static string SceneName(int theme) => "theme_" + theme;
 
+    /// <summary>Registers the level scene of a further theme (its scene parts' installer calls this).</summary>
+    public static void RegisterTheme(int theme)
+    {
+        furtherThemes.Add(theme);
+        SceneManager.Register(SceneName(theme), scene => Build(theme));
+    }
+
+    /// <summary>The themes registered by <see cref="RegisterTheme"/>.</summary>
+    static readonly HashSet<int> furtherThemes = new();
+
+
     static Func<IReadOnlyList<LevelFile>>? heldFrom;
     static HashSet<string> heldIds = new(StringComparer.Ordinal);
 
@@ -55,7 +66,7 @@ public static class LevelSceneBuilder
     public static bool HoldsLevel(string levelId)
     {
         if (string.IsNullOrEmpty(levelId) || levelId.Length < 3 || levelId[1] != '-' || !char.IsDigit(levelId[0])) return false;
-        if (!Themes.Contains(levelId[0] - '0')) return true;
+        if (!Themes.Contains(levelId[0] - '0') && !furtherThemes.Contains(levelId[0] - '0')) return true;
         if (heldFrom != LevelSource)
         {
             var source = LevelSource;

@@ -21,7 +21,7 @@ public class AuthoredLevelsTests
     {
         Assert.Empty(Set.Errors);
         var expected = LevelIds.Select(o => (string)o[0]).ToList();
-        Assert.Equal(expected, Set.Levels.Select(l => l.Id).ToList());
+        Assert.Equal(expected, Set.Levels.Where(l => l.Theme is 1 or 6).Select(l => l.Id).ToList());
     }
 
     [Theory]

@@ -27,6 +27,23 @@ public static class MarkerLooks
         };
     }
 
+    /// <summary>The factory: as the garden, an anti-gravity cell a tile to float in, a platform (scenery) none of its own.</summary>
+    public static string ForTwo(MarkerGrid grid, LevelMarker m)
+    {
+        bool outside = grid.Has(m.Column, m.Row, Theme2Markers.Out);
+        return m.Code switch
+        {
+            Theme2Markers.Ground => outside ? "marker_edge" : "marker_stand",
+            Theme2Markers.AntiGravity => "marker_stand",
+            Theme2Markers.Box => "marker_bump",
+            Theme2Markers.Ceiling => "marker_ceiling",
+            Theme2Markers.Out => "marker_out",
+            Theme2Markers.Helper => "marker_goal",
+            Theme2Markers.Coin => "marker_coin",
+            _ => "marker_start",
+        };
+    }
+
     /// <summary>
     /// Space: cells without a code are free, so the builder gives each of them (and each coin cell) an authoring
     /// marker "0" carrying the tile; the start carries its own.
