@@ -12,7 +12,7 @@ namespace RoboSteps.Game.Scenes;
 public static class LevelSceneBuilder
 {
     /// <summary>The themes whose level scene this builder makes.</summary>
-    public static readonly int[] Themes = { 1, 6 };
+    public static readonly int[] Themes = { 1, 3, 6 };
     public const float MainCameraSize = 10f;
     public const float UICameraSize = 3.6f;
     /// <summary>
