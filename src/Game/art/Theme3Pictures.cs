@@ -22,7 +22,9 @@ internal static class Theme3Pictures
         set.Add("t3_ground", 100, 100, Cell, Dock);
         set.Add("t3_ground_inner", 100, 100, Cell, Pillar);
         set.Add("t3_ceiling", 100, 100, Cell, Roof);
-        set.Add("t3_box", 100, 100, Cell, Barrel);
+        set.Add("t3_box", 100, 100, Cell, Crate);
+        set.Add("t3_barrel", 100, 100, Cell, Barrel);
+        set.AddAnimated("t3_edge", 100, 100, Cell, Edge);
         set.Add("t3_energy", 100, 100, Cell * 0.8f, EnergyCube);
         set.AddAnimated("t3_goal", 100, 140, Cell * 1.4f, Goal);
         set.AddAnimated("t3_bg", 320, 180, 22.5f, Background);
@@ -99,6 +101,35 @@ internal static class Theme3Pictures
             p.Circle(10 + i * 20, 54, 7.5f, i % 2 == 0 ? Paint.Red : Paint.Cream);
         }
         p.Rect(0, 78, 100, 3, Paint.Alpha(Paint.White, 0.35f));
+    }
+
+    /// <summary>A sturdy cargo crate filling its cell: stacked, crates make the quay's walls and steps.</summary>
+    static void Crate(Pen p)
+    {
+        p.Rect(0, 0, 100, 100, Paint.Ink);
+        p.Rect(4, 4, 92, 92, Wood);
+        p.Rect(4, 4, 92, 12, WoodDark);
+        p.Rect(4, 84, 92, 12, WoodDark);
+        p.Rect(4, 4, 12, 92, WoodDark);
+        p.Rect(84, 4, 12, 92, WoodDark);
+        // the cross brace
+        p.Poly(Paint.Ink, 14, 20, 24, 14, 86, 80, 76, 86);
+        p.Poly(WoodLight, 17, 20, 23, 17, 83, 80, 77, 83);
+        foreach (var (x, y) in new[] { (10f, 10f), (90f, 10f), (10f, 90f), (90f, 90f) })
+            p.OCircle(x, y, 4.5f, Paint.Steel, 2, Paint.Ink);
+    }
+
+    /// <summary>The end of the quay: open water with a warning buoy, where a robot would fall into the sea.</summary>
+    static void Edge(Pen p, double t)
+    {
+        float bob = 3f * MathF.Sin((float)t * 2f);
+        p.Rect(0, 0, 100, 58, Paint.Alpha(Sea, 0.75f));
+        for (int i = 0; i < 3; i++) p.RArc(18 + i * 32, 58, 12, 20, 160, 3, Paint.Alpha(Foam, 0.8f));
+        Pen b = p.At(0, bob);
+        b.ORoundRect(38, 40, 24, 40, 10, Paint.Red, 4, Paint.Ink);
+        b.Rect(40, 56, 20, 9, Paint.White);
+        b.Rect(47, 80, 6, 12, Paint.Ink);
+        b.OCircle(50, 94, 5, Paint.GoldLight, 2.5f, Paint.Ink);
     }
 
     static void Barrel(Pen p)

@@ -83,49 +83,37 @@ internal sealed class ThreeRunnerHarness
             MainCamera = camera, UICamera = uiCamera, Shared = shared,
         };
 
-        var hubObject = new GameObject("SceneManage");
-        hubObject.SetActive(false);
-        Record = hubObject.AddComponent<OrderDataForThree>();
-        Record.istoleft = !Level.istoright;
-        Record.appearPath = true;
-        Record.NeedMatch = false;
-        Hub = hubObject.AddComponent<SceneManageForThree>();
-        Hub.OrderData = Record;
-        Coins = hubObject.AddComponent<CoinManageForThree>();
-        var operating = hubObject.AddComponent<OperatingManageForThree>();
-        operating.coinManage = Coins;
-        operating.SceneManage = Hub;
-        Hub.operatingManage = operating;
-        Coins.OperatingManage = operating;
-        Coins.sceneManage = Hub;
-        Hub.sceneObjManage = new GameObject("SceneObjManage").AddComponent<SceneObjManageForThree>();
-        ctx.Put("hub", Hub);
-
-        WinPanel = new GameObject("WinPanel");
-        WinPanel.SetActive(false);
-        FailPanel = new GameObject("FailPanel");
-        FailPanel.SetActive(false);
-        ctx.Put("winPanel", WinPanel);
-        ctx.Put("failPanel", FailPanel);
-
         var runnerPart = new RunnerPartForThree();
         runnerPart.Build(ctx);
         var flow = new FlowPartForThree();
         flow.Build(ctx);
+
+        // the level's hub never starts (its object is inactive), so nothing of the opening runs
+        Hub = ctx.Get<SceneManageForThree>(FlowPartForThree.HubKey)!;
+        Hub.gameObject.SetActive(false);
+        Record = Hub.gameObject.AddComponent<OrderDataForThree>();
+        Record.istoleft = !Level.istoright;
+        Record.appearPath = true;
+        Record.NeedMatch = false;
+        var operating = Hub.gameObject.AddComponent<OperatingManageForThree>();
+        operating.SceneManage = Hub;
+        ctx.Put("orderData", Record);
+        ctx.Put("operatingManage", operating);
+        Coins = ctx.Get<CoinManageForThree>(FlowPartForThree.CoinManageKey)!;
+
+        // stand-in result panels
+        WinPanel = new GameObject("WinPanel");
+        WinPanel.SetActive(false);
+        FailPanel = new GameObject("FailPanel");
+        FailPanel.SetActive(false);
+        ctx.Put(FlowPartForThree.WinPanelKey, WinPanel);
+        ctx.Put(FlowPartForThree.FailPanelKey, FailPanel);
+
         runnerPart.Wire(ctx);
+        flow.Wire(ctx);
         Runner = ctx.Get<PlayerManageForThree>(RunnerPartForThree.RunnerKey)!;
         Preview = ctx.Get<PathManageForThree>(RunnerPartForThree.RouteKey)!;
         Map = ctx.Get<GetTagsForThree>(RunnerPartForThree.TagsKey)!;
-        // the harness keeps its own hub: the flow part's hub of the level stays unused
-        if (ctx.Get<SceneManageForThree>("hub") is { } builtHub && builtHub != Hub) builtHub.gameObject.SetActive(false);
-        Map.sceneManage = Hub;
-        Runner.sceneManage = Hub;
-        Preview.sceneManage = Hub;
-        Hub.sceneObjManage.GetTags = Map;
-        Hub.sceneObjManage.PathManage = Preview;
-        Hub.sceneObjManage.PlayerManage = Runner;
-        Runner.WinPanel = WinPanel;
-        Runner.FailurePanel = FailPanel;
 
         strip = new GameObject("MainStrip");
         strip.SetActive(false);

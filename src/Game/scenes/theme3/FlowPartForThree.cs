@@ -23,7 +23,7 @@ public sealed class FlowPartForThree : ILevelScenePart
     public const string AudioControllerKey = "audioController";
 
     // marker codes of the third theme
-    const string Goal = "1", Ground = "4", Ceiling = "5", Box = "7", Coin = "8";
+    const string Goal = "1", Ground = "4", Ceiling = "5", Box = "7", Coin = "8", Out = "10";
 
     // drawing orders of the seaside (the route draws at 30, the robot at 40)
     const int SkyOrder = -1000, MachineOrder = -70, DecorOrder = -60, GroundOrder = -50, BoxOrder = -40, GoalOrder = -35, CoinOrder = 20;
@@ -117,8 +117,8 @@ public sealed class FlowPartForThree : ILevelScenePart
     /// <summary>
     /// The robot's feet stand on its cell's position: a ground cell is drawn as a dock below that point, on a stone
     /// pillar down to the next ground or the sea floor, with a "land" top the energy boxes hear; a roof above the
-    /// robot's height; a barrel standing on the point (on a dock of its own; the ground of the cell on top of a
-    /// barrel is the barrel).
+    /// robot's height; a crate filling its cell (on a dock unless it stands on another crate; the ground of the
+    /// cell on top of a crate is the crate); the sea with a buoy where a walk leaves the area.
     /// </summary>
     static void BuildDocks(LevelBuildContext ctx, GetTagsForThree? map)
     {
@@ -132,7 +132,13 @@ public sealed class FlowPartForThree : ILevelScenePart
             {
                 var at = grid.CellToLocal(col, row);
                 bool box = grid.Has(col, row, Box);
-                if ((grid.Has(col, row, Ground) && !grid.Has(col, row + 1, Box)) || box)
+                bool edge = grid.Has(col, row, Out);
+                if (edge && grid.Has(col, row, Ground))
+                {
+                    // the end of the quay: the sea, where a robot walking on falls in
+                    Picture("edge", docks, at + new Vector3(0f, Cell * 0.4f, 0f), "t3_edge", new Vector2(Cell, Cell), Top, GroundOrder);
+                }
+                else if ((grid.Has(col, row, Ground) || box) && !grid.Has(col, row + 1, Box))
                 {
                     var dock = Picture("dock", docks, at, "t3_ground", new Vector2(Cell, Cell), Top, GroundOrder);
                     var top = new GameObject("land", dock.transform) { tag = EnergyBox.LandTag };
@@ -147,8 +153,8 @@ public sealed class FlowPartForThree : ILevelScenePart
                     Picture("roof", docks, at + new Vector3(0f, Cell, 0f), "t3_ceiling", new Vector2(Cell, Cell), Bottom, GroundOrder);
                 if (box)
                 {
-                    var barrel = Picture("barrel", boxRoot, at, "t3_box", new Vector2(Cell * 0.9f, Cell * 0.9f), Bottom, BoxOrder);
-                    // the robot standing on a barrel is on wood
+                    var barrel = Picture("crate", boxRoot, at, "t3_box", new Vector2(Cell, Cell), Bottom, BoxOrder);
+                    // the robot standing on a crate is on wood
                     var woodTop = new GameObject("wood", barrel.transform) { tag = PlayerJudgeWood.WoodTag };
                     woodTop.transform.localPosition = new Vector3(0f, Cell, 0f);
                     var w = woodTop.AddComponent<BoxCollider2D>();
@@ -169,7 +175,7 @@ public sealed class FlowPartForThree : ILevelScenePart
         }
     }
 
-    /// <summary>A cell whose space is taken: ground of its own, a barrel, or the barrel's top.</summary>
+    /// <summary>A cell whose space is taken: ground of its own, a crate, or the crate's top.</summary>
     static bool Occupied(MarkerGrid grid, int col, int row) =>
         grid.Has(col, row, Ground) || grid.Has(col, row, Box) || grid.Has(col, row - 1, Box);
 
