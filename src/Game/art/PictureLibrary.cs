@@ -102,6 +102,7 @@ public static class PictureLibrary
         DigitPictures.Register(set);
         MenuPictures.Register(set);
         StoryPictures.Register(set);
+        LoopPictures.Register(set);
         return set.Entries;
     }
 }

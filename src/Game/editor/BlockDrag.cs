@@ -47,6 +47,8 @@ public abstract class BlockDrag : Behaviour
     protected abstract (int sprite, int arrow, int animation) PlacedOrders { get; }
 
     protected bool NeedMatch => Area?.Record?.NeedMatch ?? false;
+    /// <summary>Whether the set-up writes the shared record's <c>NeedMatch</c> (every theme but the third to fifth).</summary>
+    protected virtual bool SetsSharedNeedMatch => true;
 
     // ---- set-up ----
     public override void Start()
@@ -54,7 +56,7 @@ public abstract class BlockDrag : Behaviour
         BindScene();
         if (Runner != null) Runner.CloseColliderAction = DisableOrderColliders;
         if (Area != null) Area.OpenColliderAction = EnableOrderColliders;
-        App.GetData().NeedMatch = true;
+        if (SetsSharedNeedMatch) App.GetData().NeedMatch = true;
         UIEventListener.Get(gameObject).onPress = HandleOrderPress;
     }
 
@@ -68,12 +70,12 @@ public abstract class BlockDrag : Behaviour
         else if (isDragging) Drop();
     }
 
-    void PickUp(GameObject pressed)
+    protected virtual void PickUp(GameObject pressed)
     {
         var area = Area;
         if (area == null) return;
         if (!NeedMatch) SetStartButton(false);
-        pointerId = UICamera.currentTouchID >= 0 ? UICamera.currentTouchID : 0;
+        TakePointer();
         draggedBlock = TakeBlock(pressed);
         SetOrderCollidersEnabled(false);
         isDragging = true;
@@ -93,6 +95,9 @@ public abstract class BlockDrag : Behaviour
         else paletteSource = null;
     }
 
+    /// <summary>Takes the pointer that pressed (mouse or finger) as the drag's pointer.</summary>
+    protected void TakePointer() => pointerId = UICamera.currentTouchID >= 0 ? UICamera.currentTouchID : 0;
+
     /// <summary>Every frame of a drag: follow the pointer and let the strip under it open a gap.</summary>
     public override void Update()
     {
@@ -102,6 +107,12 @@ public abstract class BlockDrag : Behaviour
             CancelDrag();
             return;
         }
+        DragFrame();
+    }
+
+    /// <summary>A frame of a drag: the block follows the pointer and the strip under it opens a gap at the slot.</summary>
+    protected virtual void DragFrame()
+    {
         if (draggedBlock)
         {
             ReadPointer();
@@ -111,7 +122,7 @@ public abstract class BlockDrag : Behaviour
         if (slot != null) OperatingArea.StripOf(slot.OrderParent?.gameObject)?.ArrangeOrders(slot.Index);
     }
 
-    void Drop()
+    protected virtual void Drop()
     {
         var area = Area;
         bool needMatch = NeedMatch;
@@ -183,7 +194,7 @@ public abstract class BlockDrag : Behaviour
     /// The pointer that held the block is gone without a release reaching the block. A block taken out of a strip
     /// is discarded visibly (it has left the program), a palette block grows back, the start button comes back.
     /// </summary>
-    void CancelDrag()
+    protected void CancelDrag()
     {
         bool needMatch = NeedMatch;
         SetCollider(draggedBlock, false);
@@ -201,7 +212,7 @@ public abstract class BlockDrag : Behaviour
         RefreshStrips();
     }
 
-    void BringPaletteBlockBack(bool withSound)
+    protected void BringPaletteBlockBack(bool withSound)
     {
         var source = paletteSource;
         paletteSource = null;
@@ -236,7 +247,7 @@ public abstract class BlockDrag : Behaviour
         block.name = block.GetComponent<Attribute>()?.order ?? block.name;
     }
 
-    void MarkPlaced(GameObject block)
+    protected void MarkPlaced(GameObject block)
     {
         var a = block.GetComponent<Attribute>();
         if (a != null) a.orderType = 0;
@@ -245,7 +256,7 @@ public abstract class BlockDrag : Behaviour
         SetSortingOrders(block, s, arrow, anim);
     }
 
-    void RefreshStrips()
+    protected void RefreshStrips()
     {
         OperatingArea.StripOf(Area?.MainRunArea)?.RefreshOrders();
         OperatingArea.StripOf(Area?.FunRunArea)?.RefreshOrders();
@@ -256,7 +267,7 @@ public abstract class BlockDrag : Behaviour
     /// Switches the block colliders: outside forced-match levels those of the blocks in both strips, in every level
     /// those of the palette blocks.
     /// </summary>
-    public void SetOrderCollidersEnabled(bool on)
+    public virtual void SetOrderCollidersEnabled(bool on)
     {
         var area = Area;
         if (area == null) return;
@@ -271,9 +282,9 @@ public abstract class BlockDrag : Behaviour
     public void DisableOrderColliders() => SetOrderCollidersEnabled(false);
     public void EnableOrderColliders() => SetOrderCollidersEnabled(true);
 
-    void SetPaletteColliders(bool on) => SetChildColliders(Area?.Orders, on);
+    protected void SetPaletteColliders(bool on) => SetChildColliders(Area?.Orders, on);
 
-    static void SetChildColliders(GameObject? parent, bool on)
+    protected static void SetChildColliders(GameObject? parent, bool on)
     {
         if (parent == null) return;
         foreach (Transform child in parent.transform)
@@ -302,9 +313,9 @@ public abstract class BlockDrag : Behaviour
     }
 
     // ---- pointer ----
-    Camera? PanelCamera => Area?.CameraForUI ?? Camera.main;
+    protected Camera? PanelCamera => Area?.CameraForUI ?? Camera.main;
 
-    bool PointerHeld(out Vector2 screen)
+    protected bool PointerHeld(out Vector2 screen)
     {
         if (Input.TryGetPointer(pointerId, out var t) && t.phase is not (TouchPhase.Ended or TouchPhase.Canceled))
         {
@@ -316,7 +327,7 @@ public abstract class BlockDrag : Behaviour
     }
 
     /// <summary>Stores the pointer's position with the screen depth of this component's block.</summary>
-    void ReadPointer()
+    protected void ReadPointer()
     {
         PointerHeld(out var screen);
         float depth = PanelCamera?.WorldToScreenPoint(transform.position).Z ?? 0f;
@@ -334,7 +345,7 @@ public abstract class BlockDrag : Behaviour
     }
 
     /// <summary>The collider under a screen point, seen through the panel's camera (a ray cast of direction zero).</summary>
-    GameObject? HitUnder(Vector3 screen)
+    protected GameObject? HitUnder(Vector3 screen)
     {
         var cam = PanelCamera;
         if (cam == null) return null;

@@ -3,7 +3,7 @@
 namespace RoboSteps.Game;
 
 /// <summary>The level record of the fifth theme; its expected blocks carry the condition's battery flag.</summary>
-public class OrderDataForFive : Behaviour
+public class OrderDataForFive : LevelRecordBase
 {
     /// <summary>One expected block of a fifth-theme level.</summary>
     [Serializable]
@@ -15,14 +15,9 @@ public class OrderDataForFive : Behaviour
         public bool islow_electricity;
     }
 
-    public int MainNumber;
-    public int FunNumber;
     public List<orders> MainOrderAnswers = new();
     public List<orders> FunOrderAnswers = new();
     public bool istoleft;
     public bool AppearPath;
-    public bool LockMain;
-    public bool LockFun;
-    public bool NeedMatch = true;
-    public bool NeedMatchOnStart;
+    public override bool ShowsPathAtStart => AppearPath;
 }

@@ -1,16 +1,11 @@
 namespace RoboSteps.Game;
 
 /// <summary>The level record of the fourth theme.</summary>
-public class OrderDataForFour : Behaviour
+public class OrderDataForFour : LevelRecordBase
 {
-    public int MainNumber;
-    public int FunNumber;
     public List<orders> MainOrderAnswers = new();
     public List<orders> FunOrderAnswers = new();
     public bool istoleft;
     public bool AppearPath;
-    public bool LockMain;
-    public bool LockFun;
-    public bool NeedMatch = true;
-    public bool NeedMatchOnStart;
+    public override bool ShowsPathAtStart => AppearPath;
 }

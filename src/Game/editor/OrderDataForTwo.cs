@@ -1,18 +1,13 @@
 namespace RoboSteps.Game;
 
 /// <summary>The level record of the second theme.</summary>
-public class OrderDataForTwo : Behaviour
+public class OrderDataForTwo : LevelRecordBase
 {
-    public int MainNumber;
-    public int FunNumber;
     /// <summary>The answers in their older plain-text form; nothing reads them.</summary>
     public List<string> MainOrderAnswers_old = new();
     public List<string> FunOrderAnswers_old = new();
     public List<orders> MainOrderAnswers = new();
     public bool istoleft;
     public bool appearPath;
-    public bool LockMain;
-    public bool LockFun;
-    public bool NeedMatch = true;
-    public bool NeedMatchOnStart;
+    public override bool ShowsPathAtStart => appearPath;
 }

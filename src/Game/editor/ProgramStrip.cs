@@ -38,7 +38,15 @@ public abstract class ProgramStrip : Behaviour
     /// <summary>Gap layout: whether the move pass resets the scale of entries without a block record too.</summary>
     protected abstract bool GapScalesEveryEntry { get; }
 
-    public override void Update()
+    /// <summary>Whether <see cref="OrderPositionX"/> adds half the block's own slot for this block (a repeat block's pivot is its left end in the loop themes).</summary>
+    protected virtual bool AddsHalfLength(GameObject block) => true;
+    /// <summary>A gap layout has sent an entry to its x (the loop themes note where each entry goes).</summary>
+    protected virtual void OnGapEntryPlaced(GameObject entry, float x) { }
+
+    public override void Update() => CheckChildCount();
+
+    /// <summary>The per-frame check: a changed child count lays the strip out.</summary>
+    protected void CheckChildCount()
     {
         int n = transform.childCount;
         if (n != lastChildCount)
@@ -89,14 +97,14 @@ public abstract class ProgramStrip : Behaviour
         for (int i = 0; i < k; i++)
             if (i < ordersObj.Count && ordersObj[i] && ordersObj[i].activeSelf)
                 x += LengthOf(ordersObj[i]) + 0.2f;
-        if (k >= 0 && k < ordersObj.Count) x += LengthOf(ordersObj[k]) / 2f;
+        if (k >= 0 && k < ordersObj.Count && AddsHalfLength(block)) x += LengthOf(ordersObj[k]) / 2f;
         return x;
     }
 
-    static float LengthOf(GameObject? go) => go?.GetComponent<Attribute>()?.Length ?? 0f;
+    protected static float LengthOf(GameObject? go) => go?.GetComponent<Attribute>()?.Length ?? 0f;
 
     /// <summary>The plain layout: every active block moves to its place.</summary>
-    public void ArrangeOrders()
+    public virtual void ArrangeOrders()
     {
         OrderNumber = transform.childCount;
         ordersName.Clear();
@@ -120,6 +128,7 @@ public abstract class ProgramStrip : Behaviour
         OrderNumber = transform.childCount;
         ordersName.Clear();
         ordersObj.Clear();
+        BeforeGapLayout();
         CollectOrdersWithGap(index);
         if (ordersObj.Count == 0) return;
         foreach (var e in ordersObj.ToArray())
@@ -129,15 +138,19 @@ public abstract class ProgramStrip : Behaviour
             if (a == null) continue;
             float x = OrderPositionX(e, a.orderIndex);
             moveTween = MoveTo(e.transform, x);
+            OnGapEntryPlaced(e, x);
         }
     }
+
+    /// <summary>A gap layout is about to collect the children (the loop themes empty their position list).</summary>
+    protected virtual void BeforeGapLayout() { }
 
     /// <summary>
     /// Starts the block's move to (x, 0, 0). A block already on its way to the same place keeps its move: the gap
     /// layout runs every frame while a block hovers, and a move restarted every frame would never get anywhere.
     /// A move to another place replaces the block's earlier one.
     /// </summary>
-    Tween MoveTo(Transform block, float x)
+    protected Tween MoveTo(Transform block, float x)
     {
         if (moves.TryGetValue(block, out var m) && m.tween.IsActive && !m.tween.IsComplete)
         {
@@ -151,5 +164,5 @@ public abstract class ProgramStrip : Behaviour
     }
 
     /// <summary>Lays the strip out at once, active or not.</summary>
-    public void RefreshOrders() => ArrangeOrders();
+    public virtual void RefreshOrders() => ArrangeOrders();
 }

@@ -1,9 +1,23 @@
 namespace RoboSteps.Game;
 
 /// <summary>
-/// The separator display of a repeat block's body. The first and sixth themes have no repeat blocks; the
-/// component exists so that every block record has the same fields. The loop themes give it its behaviour.
+/// The separator marks between the blocks of a repeat block's body: every frame the first
+/// <see cref="maxOrderNumber"/> children (the marks) are shown and the others hidden. The body strip sets the
+/// count (one mark between neighbouring body blocks).
 /// </summary>
 public class repeatSeparated : Behaviour
 {
+    /// <summary>How many of the marks are shown.</summary>
+    public int maxOrderNumber;
+
+    public override void Update()
+    {
+        int i = 0;
+        foreach (Transform mark in transform)
+        {
+            bool on = i < maxOrderNumber;
+            if (mark.gameObject.activeSelf != on) mark.gameObject.SetActive(on);
+            i++;
+        }
+    }
 }

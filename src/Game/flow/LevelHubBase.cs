@@ -12,7 +12,6 @@ public abstract class LevelHubBase : Behaviour
     public const string IdleCycle = "RiderIdleCycle";
 
     public GameObject? MainCamera;
-    public OrderData? OrderData;
     public int replaytimes_forpath;
     public int replaytimes_formatch;
     public bool _dorute;
@@ -24,6 +23,9 @@ public abstract class LevelHubBase : Behaviour
 
     /// <summary>A restart has begun and its level reset has not run yet (a second restart then is not counted).</summary>
     internal bool restartPending;
+
+    /// <summary>The current level's record, of the theme's class (the hubs keep it in their field <c>OrderData</c>).</summary>
+    public abstract LevelRecordBase? LevelRecord { get; }
 
     /// <summary>The runner's character (the shown rider).</summary>
     protected abstract SkeletonAnimation? Character { get; }
@@ -137,7 +139,7 @@ public abstract class LevelHubBase : Behaviour
         if (_dorute)
         {
             replaytimes_formatch += 1;
-            if (replaytimes_formatch > 0 && hub.OrderData) hub.OrderData!.NeedMatch = true;
+            if (replaytimes_formatch > 0 && hub.LevelRecord) hub.LevelRecord!.NeedMatch = true;
         }
         if (replaytimes_forpath > 0)
         {

@@ -9,6 +9,9 @@ namespace RoboSteps.Game;
 /// </summary>
 public sealed class SceneManage : LevelHubBase
 {
+    /// <summary>The current level's record.</summary>
+    public OrderData? OrderData;
+    public override LevelRecordBase? LevelRecord => OrderData;
     /// <summary>How long after the hub starts the opening begins.</summary>
     public const float OpeningDelay = 0.001f;
 

@@ -9,6 +9,9 @@ namespace RoboSteps.Game;
 /// </summary>
 public sealed class SceneManageForOne : LevelHubBase
 {
+    /// <summary>The current level's record.</summary>
+    public OrderData? OrderData;
+    public override LevelRecordBase? LevelRecord => OrderData;
     public SceneObjManageForOne? sceneObjManage;
     public OperatingManageForOne? operatingManage;
     public SceneManageForOne? sceneManage;

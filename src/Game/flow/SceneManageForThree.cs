@@ -13,7 +13,8 @@ public sealed class SceneManageForThree : LevelHubBase
     /// <summary>The palette block kind that plays the special sound when it appears.</summary>
     public const string SpecialKind = "tian";
 
-    public new OrderDataForThree? OrderData;
+    public OrderDataForThree? OrderData;
+    public override LevelRecordBase? LevelRecord => OrderData;
     /// <summary>The runner's restarted idle cycle, kept here by the runner; the hub never reads it.</summary>
     [NonCloned] public Coroutine? c;
     public SceneObjManageForThree? sceneObjManage;
@@ -24,7 +25,7 @@ public sealed class SceneManageForThree : LevelHubBase
     public GetTagsForThree? Map => sceneObjManage ? sceneObjManage!.GetTags : null;
     public PathManageForThree? Route => sceneObjManage ? sceneObjManage!.PathManage : null;
     public PlayerManageForThree? Runner => sceneObjManage ? sceneObjManage!.PlayerManage : null;
-    public OperatingArea? Panel => operatingManage ? operatingManage!.OperatingAreaManage : null;
+    public OperatingAreaManageForThree? Panel => operatingManage ? operatingManage!.OperatingAreaManage : null;
     public CoinManageForThree? Coins => operatingManage ? operatingManage!.coinManage : null;
     protected override SkeletonAnimation? Character => Runner ? Runner!.character : null;
 
@@ -140,9 +141,7 @@ public sealed class SceneManageForThree : LevelHubBase
     public override void ResetLevel()
     {
         var hub = sceneManage ? sceneManage! : this;
-        int before = replaytimes_formatch;
         CountRetry(hub, Route);
-        if (replaytimes_formatch != before && replaytimes_formatch > 0 && hub.OrderData) hub.OrderData!.NeedMatch = true;
         if (!areaOpened) FinishOpening();
 
         var panel = Panel;

@@ -10,8 +10,6 @@ namespace RoboSteps.Game;
 /// </summary>
 public abstract class OperatingArea : Behaviour
 {
-    /// <summary>The level record, taken from the hub when the panel starts (the scene's own until then).</summary>
-    public OrderData? orderData;
     public GameObject? MaskCollider;
     public Transform? above;
     public Transform? bottom;
@@ -68,10 +66,11 @@ public abstract class OperatingArea : Behaviour
     /// <summary>The strip component of a strip object.</summary>
     public static ProgramStrip? StripOf(GameObject? strip) => strip?.GetComponent<ProgramStrip>();
 
-    /// <summary>The hub's level record.</summary>
-    protected abstract OrderData? HubRecord { get; }
-    /// <summary>The level record in use: the hub's, else the scene's own.</summary>
-    public OrderData? Record => HubRecord ?? orderData;
+    /// <summary>
+    /// The level record in use: the hub's, else the panel's own <c>orderData</c> (taken from the hub when the panel
+    /// starts, the scene's until then). Each theme class keeps the record in its own class as <c>orderData</c>.
+    /// </summary>
+    public abstract LevelRecordBase? Record { get; }
     protected bool NeedMatch => Record?.NeedMatch ?? false;
 
     public override void Start()
@@ -83,8 +82,11 @@ public abstract class OperatingArea : Behaviour
             row.localPosition = new Vector3(x, row.localPosition.Y, PathRowZ);
         }
         ChooseFirstAnswer();
-        Later(0.2f, SetupRunAreas);
+        Later(SetupDelay, SetupRunAreas);
     }
+
+    /// <summary>How long after the panel starts it lays the strips out.</summary>
+    protected virtual float SetupDelay => 0.2f;
 
     /// <summary>The first answer is the sub-routine's, unless the sub-routine strip is locked.</summary>
     protected void ChooseFirstAnswer()
@@ -216,7 +218,7 @@ public abstract class OperatingArea : Behaviour
         HandFromPaletteToFirst();
     }
 
-    void HandFromPaletteToFirst()
+    protected void HandFromPaletteToFirst()
     {
         string expected = FirstCollider?.GetComponent<ColliderAttributeBase>()?.rightOrder ?? "";
         if (Orders == null || FirstObj == null) return;
@@ -261,14 +263,22 @@ public abstract class OperatingArea : Behaviour
         StopAllCoroutines();
         if (Hand == null) return;
         Hand.SetActive(true);
-        Hand.transform.position = paletteBlock.position;
+        Hand.transform.position = HandStart(paletteBlock);
+        var fixedEnd = HandEndAtCall(target);
         Later(0.8f, () =>
         {
             if (!target || Hand == null) return;
-            handTween = Hand.transform.TweenMove(target.position, 1.5f).SetEase(Ease.InOutCubic);
+            handTween = Hand.transform.TweenMove(fixedEnd ?? target.position, 1.5f).SetEase(Ease.InOutCubic);
             Later(2.3f, () => { if (paletteBlock && target) ShowDragHand(paletteBlock, target); });
         });
     }
+
+    /// <summary>Where the guide hand shows on a palette block.</summary>
+    protected virtual Vector3 HandStart(Transform paletteBlock) => paletteBlock.position;
+    /// <summary>
+    /// Where the hand glides to, fixed when the hint is given; null: the target's position when the glide starts.
+    /// </summary>
+    protected virtual Vector3? HandEndAtCall(Transform target) => null;
 
     /// <summary>Points the hand from every palette block of the first slot's kind to the first answer picture.</summary>
     public void HintFirstOrder()
@@ -278,7 +288,7 @@ public abstract class OperatingArea : Behaviour
     }
 
     /// <summary>Stops every timed step, hides the hand and shows the finger at the start button.</summary>
-    public void StopHints()
+    public virtual void StopHints()
     {
         StopAllCoroutines();
         Hand?.SetActive(false);

@@ -7,7 +7,11 @@ public class OperatingAreaManage : OperatingArea
     public OperatingManage? OperatingManage;
 
     public override Behaviour? Hub => sceneManage;
-    protected override OrderData? HubRecord => sceneManage?.OrderData;
+    /// <summary>The level record, taken from the hub when the panel starts (the scene's own until then).</summary>
+    public OrderData? orderData;
+    /// <summary>The level record in use: the hub's, else the panel's own.</summary>
+    public OrderData? ThemeRecord => sceneManage?.OrderData ?? orderData;
+    public override LevelRecordBase? Record => ThemeRecord;
     protected override float PathRowZ => 7f;
 
     protected override void TakeHubFromHolder()
@@ -20,7 +24,7 @@ public class OperatingAreaManage : OperatingArea
 
     public override void SetupRunAreas()
     {
-        var r = Record;
+        var r = ThemeRecord;
         if (r == null) return;
         if (r.NeedMatch) BuildAnswerSlots();
         else BuildEmptySlots(r.MainNumber, r.FunNumber);
@@ -33,7 +37,7 @@ public class OperatingAreaManage : OperatingArea
         ShowSlots(FunAnswerCollider, mainCount < 5 ? funCount : 0);
         HideChildren(MainAnswerObj);
         HideChildren(FunAnswerObj);
-        var r = Record;
+        var r = ThemeRecord;
         if (r?.LockMain == true) GreyStrip(MainRunArea);
         if (r?.LockFun == true) GreyStrip(FunRunArea);
     }
@@ -43,7 +47,7 @@ public class OperatingAreaManage : OperatingArea
     {
         TakeHubFromHolder();
         if (sceneManage != null) SetStartButton(false);
-        var r = Record;
+        var r = ThemeRecord;
         if (r == null) return;
         PrepareAnswerSlots(MainAnswerCollider, r.MainOrderAnswers);
         PrepareAnswerSlots(FunAnswerCollider, r.FunOrderAnswers);
@@ -75,7 +79,7 @@ public class OperatingAreaManage : OperatingArea
         var main = StripOf(MainRunArea);
         var fun = StripOf(FunRunArea);
         foreach (var block in Blocks(main).Concat(Blocks(fun))) block.transform.localScale = Vector3.One;
-        var r = Record;
+        var r = ThemeRecord;
         if (r?.LockMain == true)
             foreach (var block in Blocks(main)) block.GetComponent<LockeAnswer>()?.ShowGrayOrder();
         foreach (var block in Blocks(fun)) block.GetComponent<LockeAnswer>()?.ShowGrayOrder();

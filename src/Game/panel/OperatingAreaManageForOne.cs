@@ -7,7 +7,11 @@ public class OperatingAreaManageForOne : OperatingArea
     public OperatingManageForOne? OperatingManage;
 
     public override Behaviour? Hub => sceneManage;
-    protected override OrderData? HubRecord => sceneManage?.OrderData;
+    /// <summary>The level record, taken from the hub when the panel starts (the scene's own until then).</summary>
+    public OrderData? orderData;
+    /// <summary>The level record in use: the hub's, else the panel's own.</summary>
+    public OrderData? ThemeRecord => sceneManage?.OrderData ?? orderData;
+    public override LevelRecordBase? Record => ThemeRecord;
     protected override float PathRowZ => 0f;
 
     protected override void TakeHubFromHolder()
@@ -23,7 +27,7 @@ public class OperatingAreaManageForOne : OperatingArea
     {
         if (MainRunArea != null)
             foreach (Transform child in MainRunArea.transform) TweenScale.Begin(child.gameObject, 0f, Vector3.One);
-        var r = Record;
+        var r = ThemeRecord;
         if (r == null) return;
         if (r.NeedMatch) BuildAnswerSlots(sceneManage);
         else BuildEmptySlots(r.MainNumber, r.FunNumber);
@@ -37,7 +41,7 @@ public class OperatingAreaManageForOne : OperatingArea
         ShowSlots(MainAnswerCollider, mainCount);
         ShowSlots(FunAnswerCollider, mainCount < 5 ? funCount : 0);
         ScaleStripBlocks(MainRunArea);
-        var r = Record;
+        var r = ThemeRecord;
         if (r?.LockMain == true) GreyStrip(MainRunArea);
         if (r?.LockFun == true) GreyStrip(FunRunArea);
     }
@@ -47,7 +51,7 @@ public class OperatingAreaManageForOne : OperatingArea
     {
         FingerClick?.SetActive(false);
         SetStartButton(false);
-        var r = Record;
+        var r = ThemeRecord;
         if (r == null) return;
         PrepareAnswerSlots(MainAnswerCollider, r.MainOrderAnswers);
         PrepareAnswerSlots(FunAnswerCollider, r.FunOrderAnswers);
@@ -76,7 +80,7 @@ public class OperatingAreaManageForOne : OperatingArea
     public override void ResetOperatingArea()
     {
         StopAllCoroutines();
-        var r = Record;
+        var r = ThemeRecord;
         if (r != null && r.NeedMatch)
         {
             BuildAnswerSlots(sceneManage);

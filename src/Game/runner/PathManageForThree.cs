@@ -18,11 +18,9 @@ public sealed class PathManageForThree : RoutePreviewBase
     public GetTagsForThree? map;
     /// <summary>The level hub; gives the level record, the panel and the object holder.</summary>
     public SceneManageForThree? sceneManage;
-    [NonCloned] public OperatingArea? operatingArea;
+    [NonCloned] public OperatingAreaManageForThree? operatingArea;
     /// <summary>The simulated robot looks to −x.</summary>
     public bool facingLeft;
-    /// <summary>The program to simulate: the main strip's block objects, a repeat block once per round.</summary>
-    [NonCloned] public List<GameObject> mainBlocks = new();
 
     protected override MarkerMapBase? Map => map;
     protected override OperatingArea? PanelArea => operatingArea ?? sceneManage?.Panel;
@@ -55,34 +53,16 @@ public sealed class PathManageForThree : RoutePreviewBase
         map.touchcrashpoint.Clear();
     }
 
-    /// <summary>
-    /// While the route is shown, the program is read again from the main strip: every block in order, a repeat
-    /// block as many times as its count (none for a count of 0 or less). With the route hidden the last program is kept.
-    /// </summary>
-    public void RebuildProgram()
-    {
-        if (!_dorute) return;
-        var strip = StripOf(PanelArea?.MainRunArea);
-        if (strip == null) return;
-        mainBlocks.Clear();
-        foreach (var block in strip.ordersObj)
-        {
-            if (!block) continue;
-            var a = block.GetComponent<Attribute>();
-            if (a?.order == "RePlay")
-                for (int i = 0; i < a.repeatTimes; i++) mainBlocks.Add(block);
-            else mainBlocks.Add(block);
-        }
-    }
+    /// <summary>While the route is shown, the program is read again from the main strip (a repeat block once per round).</summary>
+    protected override void RebuildProgramLists() => RebuildLoopProgram(StripOf(PanelArea?.MainRunArea));
 
     /// <summary>The whole program, from the level's start and direction.</summary>
     public override void SimulateProgram()
     {
-        RebuildProgram();
         facingLeft = sceneManage?.OrderData?.istoleft ?? facingLeft;
         ResetRouteSimulation();
         if (map == null) return;
-        foreach (var block in mainBlocks.ToArray())
+        foreach (var block in mainAreaObjects.ToArray())
         {
             if (!block) continue;
             SimulateBlock(block.GetComponent<Attribute>()?.order ?? "", block);
@@ -108,19 +88,10 @@ public sealed class PathManageForThree : RoutePreviewBase
         if (V3.Same(map.playPosition, map.EndPosition)) routeFinished = true;
     }
 
-    /// <summary>One round of a repeat block's body: every entry but the end piece (a repeat block inside is passed over).</summary>
+    /// <summary>One round of a repeat block's body: every entry but the end piece.</summary>
     public void SimulateLoop(GameObject? block)
     {
-        var runArea = block ? block!.GetComponent<Attribute>()?.runArea : null;
-        var body = StripOf(runArea);
-        if (body == null || body.ordersObj.Count < 2) return;
-        for (int i = 0; i < body.ordersObj.Count - 1; i++)
-        {
-            var entry = body.ordersObj[i];
-            string kind = entry ? entry!.GetComponent<Attribute>()?.order ?? "" : "";
-            if (kind == "End" || kind == "RePlay") continue;
-            SimulateBlock(kind, block);
-        }
+        if (block != null) SimulateLoopBody(block, SimulateBlock);
     }
 
     /// <summary>A walk to p: a move onto ground, the edge of the area, a crash, or a fall.</summary>

@@ -61,24 +61,16 @@ public sealed class PlayerManageForThree : RunnerBase
     /// <summary>Easing of a drop.</summary>
     public AnimationCurve curveDrop = AnimationCurve.EaseInOut(0, 0, 1, 1);
 
-    [NonCloned] public OperatingArea? operatingArea;
+    [NonCloned] public OperatingAreaManageForThree? operatingArea;
     [NonCloned] public SceneManageForThree? sceneManage;
     /// <summary>The marker map; taken from the level hub, or as wired when there is no hub.</summary>
     public GetTagsForThree? map;
-    /// <summary>Index of the running entry of the loop body; −1 before a round's first entry.</summary>
-    public int loopIndex;
-    /// <summary>Rounds of the running loop completed so far.</summary>
-    public int loopRounds;
     /// <summary>The value tween driving the current jump arc or drop.</summary>
     [NonCloned] public Tween? arcTween;
     /// <summary>When, during a walk, the ground under the target is tested.</summary>
     public float walkDelay = 1.15f;
     /// <summary>The robot faces left, so the cell ahead lies at −x.</summary>
     public bool facingLeft;
-    /// <summary>The next step comes from the main strip; false while a loop body runs.</summary>
-    public bool inMainStrip = true;
-    /// <summary>The repeat block whose body is running.</summary>
-    [NonCloned] public GameObject? currentLoop;
 
     readonly HashSet<string> warnedKinds = new();
 
@@ -187,7 +179,10 @@ public sealed class PlayerManageForThree : RunnerBase
             case "rightjump": facingLeft = false; JumpToSide("right"); break;
             case "left": facingLeft = true; StartCoroutine(MoveToCell(here - side)); break;
             case "right": facingLeft = false; StartCoroutine(MoveToCell(here + side)); break;
-            case "RePlay": StartLoop(block); break;
+            case "RePlay":
+                if (block != null) StartLoop(block);
+                else Later(ContinueProgram, 0f);
+                break;
             case "tian": StartCoroutine(FillSequence()); break;
         }
     }
@@ -196,69 +191,29 @@ public sealed class PlayerManageForThree : RunnerBase
     /// The last call of every step: whatever the finished step left pending is dropped (tweens, the pointer and
     /// the gadgets run on), a step that ended on the goal cell wins, and the next main block or loop entry runs.
     /// </summary>
-    public void ContinueProgram()
+    public override void ContinueProgram()
     {
         StopAllCoroutines();
         // the step's move has reached its cell, whatever frame its timing fell on
         if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
         if (map != null && AtGoal(transform.localPosition, map.EndPosition)) StartCoroutine(ReportLevelComplete());
-        if (inMainStrip) ExecuteNextOrder();
-        else ExecuteLoopStep(currentLoop);
+        base.ContinueProgram();
+    }
+
+    protected override void ContinueMainStrip() => ExecuteNextOrder();
+
+    /// <summary>One entry of a loop body, run for its repeat block, with the pointer on the entry.</summary>
+    protected override void ExecuteLoopEntry(string kind, GameObject loop, Transform? entry)
+    {
+        // a repeat block never stands in a body; should one be there, it is passed over like an unknown block
+        if (kind == "RePlay") { Later(ContinueProgram, 0f); return; }
+        if (!Known(kind)) return;
+        ExecuteOrder(kind, loop);
+        if (entry != null) operatingArea?.PointAtOrder(entry, stepTime);
     }
 
     /// <summary>The goal test: the robot's position is the goal cell's (shorter than 0.00001 units apart).</summary>
     public static bool AtGoal(Vector3 position, Vector3 goal) => V3.Same(position, goal);
-
-    // ---- loops ----
-
-    void StartLoop(GameObject? block)
-    {
-        inMainStrip = false;
-        currentLoop = block;
-        loopIndex = -1;
-        loopRounds = 0;
-        ContinueProgram();
-    }
-
-    /// <summary>The next entry of the loop body, or the end of a round (the body's end piece is never run).</summary>
-    public void ExecuteLoopStep(GameObject? loop)
-    {
-        if (isend) return;
-        loopIndex += 1;
-        var attribute = loop ? loop!.GetComponent<Attribute>() : null;
-        var body = attribute?.runArea ? attribute!.runArea!.GetComponent<ProgramStrip>() : null;
-        int entries = body?.ordersName.Count ?? 0;
-        if (body != null && loopIndex < entries - 1)
-        {
-            string kind = body.ordersName[loopIndex];
-            // a repeat block never stands in a body; should one be there, it is passed over like an unknown block
-            if (kind == "RePlay" || !Known(kind)) return;
-            ExecuteOrder(kind, loop);
-            var entry = loopIndex < body.ordersObj.Count ? body.ordersObj[loopIndex] : null;
-            if (entry) operatingArea?.PointAtOrder(entry!.transform, stepTime);
-            return;
-        }
-        loopRounds += 1;
-        int count = attribute?.repeatTimes ?? 0;
-        if (count >= 0 && loopRounds >= count)
-        {
-            inMainStrip = true;
-            ContinueProgram();
-            return;
-        }
-        if (entries <= 1)
-        {
-            // an endless loop with an empty body has nothing to repeat: the main strip goes on
-            Debug.LogWarning("An endless repeat block with an empty body is passed over");
-            inMainStrip = true;
-            ContinueProgram();
-            return;
-        }
-        inMainStrip = false;
-        loopIndex = -1;
-        currentLoop = loop;
-        ContinueProgram();
-    }
 
     // ---- walk ----
 
@@ -590,10 +545,9 @@ public sealed class PlayerManageForThree : RunnerBase
             if (root.transform.childCount > 0) Destroy(root.transform.GetChild(0).gameObject);
             else MakeContainer(root);
         }
-        loopIndex = 0;
+        ResetLoopState();
         isend = false;
         programCounter = -1;
-        inMainStrip = true;
         if (map?.Player != null) transform.position = map.Player.transform.position;
         if (player != null) player.AnimationName = "1_idle";
         PlayCharacterAnimation(character, true, "3_idle");

@@ -78,6 +78,7 @@ public abstract class RoutePreviewBase : Behaviour
     public IEnumerator DelayToInvokeDo()
     {
         yield return new WaitForSeconds(0.05f);
+        if (_dorute) RebuildProgramLists();
         SimulateProgram();
         yield return new WaitForSeconds(0.05f);
         if (_dorute) DrawRoute();
@@ -99,6 +100,47 @@ public abstract class RoutePreviewBase : Behaviour
 
     public bool ContainsCell(Vector3 point, List<Vector3> list) => CellMath.ContainsCell(point, list);
     public Vector3 FindCell(Vector3 point, List<Vector3> list) => CellMath.FindCell(point, list);
+
+    /// <summary>Rebuilds the program lists from the strips before a simulation while the route is shown (the loop themes).</summary>
+    protected virtual void RebuildProgramLists() { }
+
+    // ---- repeat blocks (the loop themes) ----
+
+    /// <summary>The loop themes' program to simulate: the main strip's block objects, each repeat block once per round.</summary>
+    [NonCloned] public List<GameObject> mainAreaObjects = new();
+
+    /// <summary>
+    /// Fills <see cref="mainAreaObjects"/> from the strip's blocks in order; a repeat block is added as many times as
+    /// its count says, and not at all for a count of 0 or less (an endless repeat is not drawn).
+    /// </summary>
+    protected void RebuildLoopProgram(ProgramStrip? main)
+    {
+        mainAreaObjects.Clear();
+        if (main == null) return;
+        foreach (var block in main.ordersObj.ToArray())
+        {
+            if (!block) continue;
+            var a = block.GetComponent<Attribute>();
+            if (a?.order == LoopStrip.RepeatKind)
+                for (int i = 0; i < a.repeatTimes; i++) mainAreaObjects.Add(block);
+            else mainAreaObjects.Add(block);
+        }
+    }
+
+    /// <summary>One round of a repeat block's body: every entry but the last (the end marker), "End" entries skipped.</summary>
+    protected void SimulateLoopBody(GameObject loop, Action<string, GameObject> simulateBlock)
+    {
+        var body = RunnerBase.LoopBodyOf(loop);
+        if (body == null || body.ordersObj.Count < 2) return;
+        var entries = body.ordersObj.ToArray();
+        for (int i = 0; i < entries.Length - 1; i++)
+        {
+            if (!entries[i]) continue;
+            string kind = entries[i].GetComponent<Attribute>()?.order ?? "";
+            if (kind == "End" || kind == LoopStrip.RepeatKind) continue;
+            simulateBlock(kind, loop);
+        }
+    }
 
     // ---- drawing ----
 

@@ -196,4 +196,100 @@ public abstract class RunnerBase : Behaviour
 
     /// <summary>Turns the robot about the vertical axis at once: 180 degrees faces right, 0 faces left (the art faces left).</summary>
     protected void Face(bool right) => transform.localEulerAngles = new Vector3(0, right ? 180 : 0, 0);
+    // ---- repeat blocks (the loop themes) ----
+
+    /// <summary>The running entry of the loop body; −1 before a round's first entry.</summary>
+    public int loopIndex;
+    /// <summary>Rounds of the running loop completed so far.</summary>
+    public int loopRounds;
+    /// <summary>The next step comes from the main strip; false while a loop body runs.</summary>
+    public bool inMainStrip = true;
+    /// <summary>The repeat block whose body is running.</summary>
+    [NonCloned] public GameObject? currentLoop;
+    /// <summary>Repeat blocks already reported for having nothing to run.</summary>
+    [NonCloned] readonly HashSet<GameObject> emptyLoopsReported = new();
+
+    /// <summary>
+    /// The last call of every step of a loop theme: the next main-strip block, or the next entry of the running
+    /// loop. A theme may do more first (the third theme stops its pending routines and tests the goal).
+    /// </summary>
+    public virtual void ContinueProgram()
+    {
+        if (inMainStrip) ContinueMainStrip();
+        else ExecuteLoopStep(currentLoop);
+    }
+
+    /// <summary>The theme's step to the next main-strip block (its <c>ExecuteNextOrder</c>).</summary>
+    protected virtual void ContinueMainStrip() { }
+
+    /// <summary>
+    /// Runs one entry of a loop body: the theme carries out the kind for the loop block (its <c>ExecuteOrder</c>)
+    /// and points at the entry's block for its step time.
+    /// </summary>
+    protected virtual void ExecuteLoopEntry(string kind, GameObject loop, Transform? entry) { }
+
+    /// <summary>Starts the loop of a repeat block: its body runs in place, round after round.</summary>
+    public void StartLoop(GameObject loop)
+    {
+        inMainStrip = false;
+        currentLoop = loop;
+        loopIndex = -1;
+        loopRounds = 0;
+        ContinueProgram();
+    }
+
+    /// <summary>The body strip of a repeat block, or null.</summary>
+    public static ProgramStrip? LoopBodyOf(GameObject? loop)
+    {
+        if (loop == null || !loop) return null;
+        var area = loop.GetComponent<Attribute>()?.runArea;
+        return area != null ? area.GetComponent<ProgramStrip>() : null;
+    }
+
+    /// <summary>
+    /// The next entry of the loop body, or the end of a round at the end marker (the body's last entry, never run):
+    /// a count of 0 or more ends the loop once that many rounds are done (0 runs the body once), a negative count
+    /// starts the next round without end. The body is read from its strip's lists at every step.
+    /// </summary>
+    public void ExecuteLoopStep(GameObject? loop)
+    {
+        if (isend) return;
+        var body = LoopBodyOf(loop);
+        if (loop == null || body == null)
+        {
+            inMainStrip = true;
+            ContinueProgram();
+            return;
+        }
+        loopIndex += 1;
+        if (loopIndex < body.ordersName.Count - 1)
+        {
+            var entry = loopIndex < body.ordersObj.Count && body.ordersObj[loopIndex] ? body.ordersObj[loopIndex].transform : null;
+            ExecuteLoopEntry(body.ordersName[loopIndex], loop, entry);
+            return;
+        }
+        loopRounds += 1;
+        int count = loop.GetComponent<Attribute>()?.repeatTimes ?? 0;
+        bool nothingToRun = body.ordersName.Count <= 1;
+        if (nothingToRun && emptyLoopsReported.Add(loop))
+            Debug.LogWarning($"{GetType().Name}: a repeat block with nothing in its body is passed over");
+        if ((count >= 0 && loopRounds >= count) || nothingToRun)
+        {
+            // A body with nothing to run would repeat without taking any time: it ends like a finished loop.
+            inMainStrip = true;
+            ContinueProgram();
+            return;
+        }
+        inMainStrip = false;
+        loopIndex = -1;
+        currentLoop = loop;
+        ContinueProgram();
+    }
+
+    /// <summary>The loop state of a reset: back on the main strip (the rounds and the loop are set afresh by the next loop).</summary>
+    protected void ResetLoopState()
+    {
+        loopIndex = 0;
+        inMainStrip = true;
+    }
 }

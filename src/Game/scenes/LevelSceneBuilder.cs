@@ -12,7 +12,7 @@ namespace RoboSteps.Game.Scenes;
 public static class LevelSceneBuilder
 {
     /// <summary>The themes whose level scene this builder makes.</summary>
-    public static readonly int[] Themes = { 1, 3, 6 };
+    public static readonly int[] Themes = { 1, 6 };
     public const float MainCameraSize = 10f;
     public const float UICameraSize = 3.6f;
     /// <summary>
@@ -40,6 +40,9 @@ public static class LevelSceneBuilder
     }
 
     public static string SceneName(int theme) => "theme_" + theme;
+
+    /// <summary>Registers the level scene of a further theme (its scene parts' installer calls this).</summary>
+    public static void RegisterTheme(int theme) => SceneManager.Register(SceneName(theme), scene => Build(theme));
 
     /// <summary>Builds the scene of a theme into the scene being loaded.</summary>
     public static void Build(int theme)

@@ -184,16 +184,14 @@ internal sealed class ThreeRunnerHarness
         var blocks = Blocks(program);
         mainStrip.ordersObj.Clear();
         mainStrip.ordersObj.AddRange(blocks);
-        Preview.mainBlocks.Clear();
+        Preview.mainAreaObjects.Clear();
         foreach (var b in blocks)
         {
             var a = b.GetComponent<Attribute>()!;
-            if (a.order == "RePlay") for (int i = 0; i < a.repeatTimes; i++) Preview.mainBlocks.Add(b);
-            else Preview.mainBlocks.Add(b);
+            if (a.order == "RePlay") for (int i = 0; i < a.repeatTimes; i++) Preview.mainAreaObjects.Add(b);
+            else Preview.mainAreaObjects.Add(b);
         }
-        Preview._dorute = false;   // keeps the lists given here (the panel is not in the harness)
         Preview.SimulateProgram();
-        Preview._dorute = true;
     }
 
     /// <summary>Hands the program to the runner and starts the run.</summary>

@@ -16,9 +16,16 @@ public sealed class LevelFile
 
     public int MainNumber;
     public int FunNumber;
+    /// <summary>The expected main program's block kinds ("RePlay" for a repeat block).</summary>
     public List<string> MainOrderAnswers = new();
+    /// <summary>The loop themes: the expected main program as records (a repeat with its body's kinds and its count).</summary>
+    public List<orders> MainAnswerRecords = new();
     public List<string> FunOrderAnswers = new();
     public bool istoright;
+    /// <summary>Themes 2 to 5: the robot starts facing left.</summary>
+    public bool istoleft;
+    /// <summary>The loop themes: the count a repeat block of the palette starts with (1 to 5).</summary>
+    public int repeatTimes = 1;
     public bool appearPath;
     public bool LockMain;
     public bool LockFun;
@@ -42,7 +49,15 @@ public sealed class LevelFile
     public LevelMarker Start => Map.MarkersOf("000").FirstOrDefault();
 
     /// <summary>The coin markers in marker order; the scene makes one coin object per marker.</summary>
-    public IEnumerable<LevelMarker> Coins => Map.MarkersOf(Theme == 1 ? Theme1Markers.Coin : Theme6Markers.Coin);
+    public IEnumerable<LevelMarker> Coins => Map.MarkersOf(Theme == 6 ? Theme6Markers.Coin : Theme1Markers.Coin);
+
+    /// <summary>Whether the theme has repeat blocks with a body and a count (themes 2 and 3).</summary>
+    public bool IsLoopTheme => LevelThemes.IsLoopTheme(Theme);
+
+    /// <summary>The strip cells the expected main program fills: a block one, a repeat holding k blocks k + 1.</summary>
+    public int AnswerCells => IsLoopTheme
+        ? MainAnswerRecords.Sum(o => o.ordername______ == "RePlay" ? Math.Max(o.repeatOrders.Count + 1, 2) : 1)
+        : MainOrderAnswers.Count;
 
     public IEnumerable<GadgetData> GadgetsOf(string kind) => Gadgets.Where(g => g.Kind == kind);
 }

@@ -20,6 +20,7 @@ internal sealed class LevelFileReader
     {
         "id", "theme", "note", "MainNumber", "FunNumber", "MainOrderAnswers", "FunOrderAnswers", "istoright",
         "appearPath", "LockMain", "LockFun", "NeedMatch", "NeedMatchOnStart", "strips", "palette", "map", "gadgets", "decor",
+        "istoleft", "repeatTimes",
     };
 
     readonly LevelErrors errors;
@@ -49,7 +50,10 @@ internal sealed class LevelFileReader
             level.Note = String(root, "note", required: false) ?? "";
             level.MainNumber = Int(root, "MainNumber", required: true, 0, 99) ?? 0;
             level.FunNumber = Int(root, "FunNumber", required: true, 0, 99) ?? 0;
-            level.MainOrderAnswers = StringList(root, "MainOrderAnswers", required: true) ?? new();
+            if (LevelThemes.IsLoopTheme(level.Theme)) ReadAnswerRecords(root, level);
+            else level.MainOrderAnswers = StringList(root, "MainOrderAnswers", required: true) ?? new();
+            level.istoleft = Bool(root, "istoleft", false);
+            level.repeatTimes = Int(root, "repeatTimes", required: false, -99, 99) ?? 1;
             level.FunOrderAnswers = StringList(root, "FunOrderAnswers", required: false) ?? new();
             level.istoright = Bool(root, "istoright", false);
             level.appearPath = Bool(root, "appearPath", false);
@@ -182,6 +186,36 @@ internal sealed class LevelFileReader
     }
 
     // ---- sections -------------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The loop themes' expected main program: a block kind as a text, a repeat block as an object with the kinds of
+    /// its body ("repeatOrders") and its count ("repeatTimes").
+    /// </summary>
+    void ReadAnswerRecords(Dictionary<string, JsonElement> root, LevelFile level)
+    {
+        const string field = "MainOrderAnswers";
+        if (!root.TryGetValue(field, out var e)) { errors.Add(field, "missing"); return; }
+        if (e.ValueKind != JsonValueKind.Array) { errors.Add(field, $"expected a list, found {Describe(e)}"); return; }
+        int i = 0;
+        foreach (var item in e.EnumerateArray())
+        {
+            string path = $"{field}[{i++}]";
+            if (item.ValueKind == JsonValueKind.String)
+            {
+                string kind = item.GetString() ?? "";
+                if (kind == "RePlay") errors.Add(path, "a repeat is written as {\"repeatOrders\": [...], \"repeatTimes\": n}");
+                level.MainAnswerRecords.Add(new orders { ordername______ = kind });
+                level.MainOrderAnswers.Add(kind);
+                continue;
+            }
+            if (item.ValueKind != JsonValueKind.Object) { errors.Add(path, $"expected a block kind or a repeat object, found {Describe(item)}"); continue; }
+            var r = Fields(item, path, new[] { "repeatOrders", "repeatTimes" });
+            var body = StringList(r, "repeatOrders", required: true, path) ?? new();
+            int times = Int(r, "repeatTimes", required: true, -99, 99, path) ?? 1;
+            level.MainAnswerRecords.Add(new orders { ordername______ = "RePlay", repeatOrders = body, repeatTimes = times });
+            level.MainOrderAnswers.Add("RePlay");
+        }
+    }
 
     void ReadStrips(Dictionary<string, JsonElement> root, LevelFile level)
     {

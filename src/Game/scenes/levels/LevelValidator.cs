@@ -16,7 +16,7 @@ internal static class LevelValidator
         CheckId(level, fileStem, errors);
         if (!LevelThemes.IsSupported(level.Theme))
         {
-            errors.Add("theme", $"{level.Theme} is not a theme of this level format (1 or 6)");
+            errors.Add("theme", $"{level.Theme} is not a theme of this level format (1, 2, 3 or 6)");
             return;
         }
         CheckRecord(level, errors);
@@ -26,6 +26,12 @@ internal static class LevelValidator
         ResolveGadgets(level, gadgetEntries, errors);
         CheckDecor(level, errors);
         if (level.Theme == 1) LevelRulesForOne.Check(level, errors);
+        else if (level.IsLoopTheme)
+        {
+            LevelRulesForLoops.Check(level, errors);
+            if (level.Theme == 2) LevelRulesForTwo.Check(level, errors);
+            else LevelRulesForThree.Check(level, errors);
+        }
         else LevelRulesForSix.Check(level, errors);
     }
 
@@ -51,8 +57,10 @@ internal static class LevelValidator
 
         if (level.MainOrderAnswers.Count == 0)
             errors.Add("MainOrderAnswers", "empty: every level needs an expected program (the forced match guides it)");
-        if (level.MainOrderAnswers.Count > level.MainNumber)
-            errors.Add("MainOrderAnswers", $"length {level.MainOrderAnswers.Count} exceeds MainNumber {level.MainNumber}");
+        if (level.AnswerCells > level.MainNumber)
+            errors.Add("MainOrderAnswers", level.IsLoopTheme
+                ? $"fills {level.AnswerCells} cells (a repeat holding k blocks fills k + 1), more than MainNumber {level.MainNumber}"
+                : $"length {level.MainOrderAnswers.Count} exceeds MainNumber {level.MainNumber}");
         if (level.FunOrderAnswers.Count > level.FunNumber)
             errors.Add("FunOrderAnswers", $"length {level.FunOrderAnswers.Count} exceeds FunNumber {level.FunNumber}");
 

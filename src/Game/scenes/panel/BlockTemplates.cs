@@ -23,12 +23,27 @@ public static class BlockTemplates
     {
         ["left"] = 0x3A8DFF, ["right"] = 0x3A8DFF, ["leftjump"] = 0xFF8E25, ["rightjump"] = 0xFF8E25,
         ["up"] = 0x35BE58, ["down"] = 0x35BE58, ["light"] = 0xF0A000, ["zhua"] = 0x17ADA0, ["fun"] = 0x9A5CF0,
+        ["weixiu"] = 0xEE5048, ["tian"] = 0x2AA8E8, ["RePlay"] = 0x5B6CF0,
     };
 
+    /// <summary>The drag a theme puts on its blocks, where the theme registers one (the loop themes).</summary>
+    static readonly Dictionary<int, Func<GameObject, BlockDrag>> drags = new();
+
+    /// <summary>Registers the drag component a theme's blocks carry.</summary>
+    public static void RegisterDrag(int theme, Func<GameObject, BlockDrag> addDrag) => drags[theme] = addDrag;
+
+    /// <summary>Puts the theme's drag on a block.</summary>
+    public static BlockDrag AddDrag(int theme, GameObject block) =>
+        drags.TryGetValue(theme, out var add) ? add(block)
+        : theme == 6 ? block.AddComponent<DoDragforSix>() : block.AddComponent<DoDragForOne>();
+
     /// <summary>The block kinds a theme's editor knows.</summary>
-    public static IReadOnlyList<string> KindsOf(int theme) => theme == 6
-        ? new[] { "left", "right", "up", "down", "zhua", "fun" }
-        : new[] { "left", "right", "leftjump", "rightjump", "light", "fun" };
+    public static IReadOnlyList<string> KindsOf(int theme) => theme switch
+    {
+        6 => new[] { "left", "right", "up", "down", "zhua", "fun" },
+        2 or 3 => Levels.LevelThemes.BlockKinds(theme),
+        _ => new[] { "left", "right", "leftjump", "rightjump", "light", "fun" },
+    };
 
     public static Color ColourOf(string kind)
     {
@@ -61,8 +76,7 @@ public static class BlockTemplates
         a.Length = BlockLength;
         a.color = ColourOf(kind);
         if (pressable) go.AddComponent<BoxCollider2D>().size = new Vector2(BlockLength, BlockLength);
-        if (theme == 6) go.AddComponent<DoDragforSix>();
-        else go.AddComponent<DoDragForOne>();
+        AddDrag(theme, go);
         return go;
     }
 
@@ -71,6 +85,13 @@ public static class BlockTemplates
     {
         var go = Block(theme, kind, palette, orderType: 1, PaletteOrder);
         go.transform.localPosition = localPosition;
+        AddAppearClip(go);
+        return go;
+    }
+
+    /// <summary>The appear clip that brings a palette block in (and back after a drag), its default clip.</summary>
+    public static void AddAppearClip(GameObject go)
+    {
         var anim = go.AddComponent<Animation>();
         anim.playAutomatically = false;
         anim.clip = new AnimationClip(AppearClip)
@@ -78,7 +99,6 @@ public static class BlockTemplates
             .SetCurve(ClipProperty.LocalScaleY, (0f, 0f), (AppearTime * 0.7f, 1.15f), (AppearTime, 1f))
             .SetCurve(ClipProperty.LocalScaleZ, (0f, 0f), (AppearTime, 1f));
         anim.AddClip(anim.clip);
-        return go;
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ namespace RoboSteps.Game.Scenes;
 /// "restartButton", "openPathButton", "closePathButton", "pointer", "hand", "fingerClick", "jumpPage",
 /// "maskCollider", "errorMain", "errorFun". Wired from the context: "hub" and "coinManage".
 /// </remarks>
-public sealed class PanelScenePart : ILevelScenePart
+public class PanelScenePart : ILevelScenePart
 {
     public int Order => 0;
 
@@ -27,45 +27,49 @@ public sealed class PanelScenePart : ILevelScenePart
     }
 
     // ---- layout of the panel (interface units: 1 unit = 100 px, the UI camera sees 12.8 x 7.2) ----
-    const float StripLeft = -6.1f;
+    protected const float StripLeft = -6.1f;
     /// <summary>Width the strips may take, left of the buttons.</summary>
-    const float StripWidth = 10.9f;
+    protected const float StripWidth = 10.9f;
     const float ButtonX = 5.6f;
     const float PanelTop = -0.55f, PanelBottom = -3.6f;
     /// <summary>Slot pitch of a strip: block length + spacing.</summary>
-    const float Pitch = BlockTemplates.BlockLength + 0.2f;
+    protected const float Pitch = BlockTemplates.BlockLength + 0.2f;
     /// <summary>How far below its open place the program area waits before its opening clip.</summary>
     public const float ClosedDrop = 3.4f;
     public const string OpeningClip = "OperationArea";
     public const float OpeningTime = 0.5f;
 
     // sorting orders
-    const int PanelOrder = -10, StripOrder = -6, SlotOrder = -5, AnswerOrder = -4;
+    protected const int PanelOrder = -10, StripOrder = -6, SlotOrder = -5, AnswerOrder = -4;
     const int PointerOrder = 60, ErrorOrder = 70, MaskOrder = 90, ButtonOrder = 95, HintOrder = 400, CoverOrder = 300;
 
-    public void Build(LevelBuildContext ctx)
+    // ---- what a theme's panel builder may do differently ----
+
+    /// <summary>Whether the level shows a sub-routine row.</summary>
+    protected virtual bool HasFunRow(LevelFile level) =>
+        level.Theme == 6 && (level.FunNumber > 0 || level.FunOrderAnswers.Count > 0 || level.Fun.Preset.Count > 0);
+
+    /// <summary>The level record on the panel root, filled from the level file.</summary>
+    protected virtual LevelRecordBase AddRecord(LevelBuildContext ctx)
     {
-        var level = ctx.Level;
-        int theme = level.Theme;
+        var record = ctx.PanelRoot.gameObject.AddComponent<OrderData>();
+        CopyRecord(ctx.Level, record);
+        return record;
+    }
+
+    /// <summary>The operation area and its holder on the panel root (the holder goes into the context as "operatingManage").</summary>
+    protected virtual OperatingArea AddArea(LevelBuildContext ctx, LevelRecordBase levelRecord)
+    {
         var root = ctx.PanelRoot;
-        root.gameObject.layer = BlockTemplates.UILayer;
-
-        bool hasFun = theme == 6 && (level.FunNumber > 0 || level.FunOrderAnswers.Count > 0 || level.Fun.Preset.Count > 0);
-        float mainY = hasFun ? -1.25f : -1.5f, funY = -2.2f, paletteY = hasFun ? -3.12f : -2.95f;
-        float rowScale = hasFun ? 0.58f : 0.8f;
-
-        // the level record
-        var record = root.gameObject.AddComponent<OrderData>();
-        CopyRecord(level, record);
-
-        // the operation area and its holder
+        var record = (OrderData)levelRecord;
         OperatingArea area;
-        if (theme == 6)
+        if (ctx.Theme == 6)
         {
             var a6 = root.gameObject.AddComponent<OperatingAreaManage>();
             var holder = root.gameObject.AddComponent<OperatingManage>();
             holder.OperatingAreaManage = a6;
             a6.OperatingManage = holder;
+            a6.orderData = record;
             area = a6;
             ctx.Put("operatingManage", holder);
         }
@@ -75,10 +79,56 @@ public sealed class PanelScenePart : ILevelScenePart
             var holder = root.gameObject.AddComponent<OperatingManageForOne>();
             holder.OperatingAreaManage = a1;
             a1.OperatingManage = holder;
+            a1.orderData = record;
             area = a1;
             ctx.Put("operatingManage", holder);
         }
-        area.orderData = record;
+        return area;
+    }
+
+    /// <summary>The strip component of a program line.</summary>
+    protected virtual ProgramStrip AddStrip(GameObject strip, OperatingArea area, int theme)
+    {
+        if (theme == 6) { var s = strip.AddComponent<AreaManage>(); s.OperatingAreaManage = area as OperatingAreaManage; return s; }
+        var s1 = strip.AddComponent<AreaManageForOne>();
+        s1.OperatingAreaManage = area as OperatingAreaManageForOne;
+        return s1;
+    }
+
+    /// <summary>The slot component of a drop slot of a program line.</summary>
+    protected virtual ColliderAttributeBase AddSlot(GameObject slot, int theme) =>
+        theme == 6 ? slot.AddComponent<ColliderAttribute>() : slot.AddComponent<ColliderAttributeForOne>();
+
+    /// <summary>How many slots a program line shows for its expected program.</summary>
+    protected virtual int AnswerSlotCount(LevelFile level, List<string> answers) => answers.Count;
+
+    /// <summary>A palette block of the level.</summary>
+    protected virtual GameObject PaletteBlock(LevelBuildContext ctx, string kind, Transform palette, Vector3 localPosition) =>
+        BlockTemplates.PaletteBlock(ctx.Theme, kind, palette, localPosition);
+
+    /// <summary>The answer rows' components, once both program lines stand (the first theme's picture row).</summary>
+    protected virtual void AfterRows(LevelBuildContext ctx, OperatingArea area, GameObject mainStrip, GameObject mainAnswers, List<Sprite> colours)
+    {
+        if (ctx.Theme != 1) return;
+        var tool = mainAnswers.AddComponent<AreaManageToolForOne>();
+        tool.operatingManageForOne = ctx.Get<OperatingManageForOne>("operatingManage");
+        tool.OrdersColor = colours;
+        foreach (Transform pic in mainAnswers.transform) tool.ordersObj.Add(pic.gameObject);
+    }
+
+    public void Build(LevelBuildContext ctx)
+    {
+        var level = ctx.Level;
+        int theme = level.Theme;
+        var root = ctx.PanelRoot;
+        root.gameObject.layer = BlockTemplates.UILayer;
+
+        bool hasFun = HasFunRow(level);
+        float mainY = hasFun ? -1.25f : -1.5f, funY = -2.2f, paletteY = hasFun ? -3.12f : -2.95f;
+        float rowScale = hasFun ? 0.58f : 0.8f;
+
+        var record = AddRecord(ctx);
+        var area = AddArea(ctx, record);
         area.CameraForUI = ctx.UICamera;
         area.above = BlockTemplates.UI("above", root, new Vector3(0f, 3.6f, 0f)).transform;
         area.bottom = BlockTemplates.UI("bottom", root, new Vector3(0f, -3.6f, 0f)).transform;
@@ -114,13 +164,7 @@ public sealed class PanelScenePart : ILevelScenePart
             level.Fun, level.FunNumber, level.FunOrderAnswers, level.LockFun, drawStrip: hasFun);
         area.MainRunArea = main.strip; area.MainAnswerCollider = main.slots; area.MainAnswerObj = main.answers; area.errorMain = main.error;
         area.FunRunArea = fun.strip; area.FunAnswerCollider = fun.slots; area.FunAnswerObj = fun.answers; area.errorFun = fun.error;
-        if (theme == 1)
-        {
-            var tool = main.answers.AddComponent<AreaManageToolForOne>();
-            tool.operatingManageForOne = ctx.Get<OperatingManageForOne>("operatingManage");
-            tool.OrdersColor = colours;
-            foreach (Transform pic in main.answers.transform) tool.ordersObj.Add(pic.gameObject);
-        }
+        AfterRows(ctx, area, main.strip, main.answers, colours);
 
         // the holder of a dragged block, and the palette
         var empty = BlockTemplates.UI("RunArea_empty", program.transform);
@@ -130,7 +174,7 @@ public sealed class PanelScenePart : ILevelScenePart
         palette.transform.localScale = new Vector3(rowScale, rowScale, 1f);
         for (int i = 0; i < level.Palette.Count; i++)
         {
-            var block = BlockTemplates.PaletteBlock(theme, level.Palette[i], palette.transform, new Vector3(SlotX(i), 0f, 0f));
+            var block = PaletteBlock(ctx, level.Palette[i], palette.transform, new Vector3(SlotX(i), 0f, 0f));
             block.SetActive(false); // the level opening brings the palette in, block by block
         }
         area.Orders = palette;
@@ -194,7 +238,7 @@ public sealed class PanelScenePart : ILevelScenePart
         ctx.Put("errorFun", fun.error);
     }
 
-    public void Wire(LevelBuildContext ctx)
+    public virtual void Wire(LevelBuildContext ctx)
     {
         if (ctx.Theme == 6)
         {
@@ -235,11 +279,11 @@ public sealed class PanelScenePart : ILevelScenePart
     /// One program line: its slots (drop targets), its answer pictures, the strip holding the blocks and the strip's
     /// gap placeholder, all in the same frame, so that slot i, answer i and block i stand on the same spot.
     /// </summary>
-    static Row BuildRow(LevelBuildContext ctx, OperatingArea area, Transform program, string label, string stripName,
+    Row BuildRow(LevelBuildContext ctx, OperatingArea area, Transform program, string label, string stripName,
         float y, float maxScale, StripData data, int slotNumber, List<string> answers, bool locked, bool drawStrip)
     {
         int theme = ctx.Theme;
-        int count = Math.Max(Math.Max(slotNumber, data.MaxOrderNumber), Math.Max(answers.Count, data.Preset.Count));
+        int count = Math.Max(Math.Max(slotNumber, data.MaxOrderNumber), Math.Max(AnswerSlotCount(ctx.Level, answers), data.Preset.Count));
         float width = 0.2f + Pitch * Math.Max(count, 1);
         float scale = Math.Min(maxScale, StripWidth / width);
         var row = BlockTemplates.UI(label + "Row", program, new Vector3(StripLeft, y, 0f));
@@ -258,9 +302,7 @@ public sealed class PanelScenePart : ILevelScenePart
         var gapRecord = gap.AddComponent<Attribute>();
         gapRecord.Length = BlockTemplates.BlockLength;
 
-        ProgramStrip lane;
-        if (theme == 6) { var s = strip.AddComponent<AreaManage>(); s.OperatingAreaManage = area as OperatingAreaManage; lane = s; }
-        else { var s = strip.AddComponent<AreaManageForOne>(); s.OperatingAreaManage = area as OperatingAreaManageForOne; lane = s; }
+        var lane = AddStrip(strip, area, theme);
         lane.MaxOrderNumber = data.MaxOrderNumber;
         lane.obj = gap;
 
@@ -279,7 +321,7 @@ public sealed class PanelScenePart : ILevelScenePart
                 new Vector2(BlockTemplates.PictureSize, BlockTemplates.PictureSize), SlotOrder);
             slot.tag = BlockDrag.DragTag;
             slot.AddComponent<BoxCollider2D>().size = new Vector2(Pitch, Pitch);
-            ColliderAttributeBase record = theme == 6 ? slot.AddComponent<ColliderAttribute>() : slot.AddComponent<ColliderAttributeForOne>();
+            var record = AddSlot(slot, theme);
             record.OrderParent = strip.transform;
             record.Index = i;
             record.rightOrder = i < answers.Count ? answers[i] : "";
@@ -299,7 +341,7 @@ public sealed class PanelScenePart : ILevelScenePart
         return new Row(strip, slots, pictures, error);
     }
 
-    static GameObject Picture(string name, Transform parent, Vector3 localPosition, string? picture, Vector2 size, int order, Color? colour = null)
+    protected static GameObject Picture(string name, Transform parent, Vector3 localPosition, string? picture, Vector2 size, int order, Color? colour = null)
     {
         var go = BlockTemplates.UI(name, parent, localPosition);
         var r = go.AddComponent<SpriteRenderer>();

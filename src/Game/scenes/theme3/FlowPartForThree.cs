@@ -22,8 +22,8 @@ public sealed class FlowPartForThree : ILevelScenePart
     public const string HubKey = "hub", CoinManageKey = "coinManage", WinPanelKey = "winPanel", FailPanelKey = "failPanel";
     public const string AudioControllerKey = "audioController";
 
-    // marker codes of the third theme
-    const string Goal = "1", Ground = "4", Ceiling = "5", Box = "7", Coin = "8", Out = "10";
+    const string Goal = Theme3Markers.Goal, Ground = Theme3Markers.Ground, Ceiling = Theme3Markers.Ceiling,
+        Box = Theme3Markers.Box, Out = Theme3Markers.Out;
 
     // drawing orders of the seaside (the route draws at 30, the robot at 40)
     const int SkyOrder = -1000, MachineOrder = -70, DecorOrder = -60, GroundOrder = -50, BoxOrder = -40, GoalOrder = -35, CoinOrder = 20;
@@ -35,7 +35,11 @@ public sealed class FlowPartForThree : ILevelScenePart
     public int Order => 20;
 
     [GameInstaller(Order = 20)]
-    static void Install() => LevelSceneParts.Register(3, new FlowPartForThree());
+    static void Install()
+    {
+        LevelSceneParts.Register(3, new FlowPartForThree());
+        LevelSceneBuilder.RegisterTheme(3);
+    }
 
     // ---- the whole scene ----
 
@@ -153,7 +157,8 @@ public sealed class FlowPartForThree : ILevelScenePart
                     Picture("roof", docks, at + new Vector3(0f, Cell, 0f), "t3_ceiling", new Vector2(Cell, Cell), Bottom, GroundOrder);
                 if (box)
                 {
-                    var barrel = Picture("crate", boxRoot, at, "t3_box", new Vector2(Cell, Cell), Bottom, BoxOrder);
+                    bool round = level.Gadgets.Any(g => g.Kind == GadgetData.Box && g.Column == col && g.Row == row && g.Look == "barrel");
+                    var barrel = Picture(round ? "barrel" : "crate", boxRoot, at, round ? "t3_barrel" : "t3_box", new Vector2(Cell, Cell), Bottom, BoxOrder);
                     // the robot standing on a crate is on wood
                     var woodTop = new GameObject("wood", barrel.transform) { tag = PlayerJudgeWood.WoodTag };
                     woodTop.transform.localPosition = new Vector3(0f, Cell, 0f);
@@ -225,7 +230,7 @@ public sealed class FlowPartForThree : ILevelScenePart
     {
         var coinRoot = map?.CoinsObjRoot ?? new GameObject("Coins", ctx.MarkerRoot);
         coinRoot.AddComponent<CoinParentForThree>().SceneManage = hub;
-        foreach (var marker in ctx.Level.Map.MarkersOf(Coin))
+        foreach (var marker in ctx.Level.Coins)
         {
             var coin = Picture("coin", coinRoot.transform, marker.Local + CoinLift, "coin", new Vector2(1.1f, 1.1f), Middle, CoinOrder);
             var trigger = coin.AddComponent<CircleCollider2D>();

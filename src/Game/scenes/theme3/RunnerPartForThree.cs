@@ -75,7 +75,7 @@ public sealed class RunnerPartForThree : ILevelScenePart
         if (map == null || runner == null || preview == null) return;
 
         var hub = ctx.Get<SceneManageForThree>("hub");
-        var panel = ctx.Get<OperatingArea>("operatingArea");
+        var panel = ctx.Get<OperatingAreaManageForThree>("operatingArea");
         map.sceneManage = hub;
         preview.sceneManage = hub;
         runner.sceneManage = hub;

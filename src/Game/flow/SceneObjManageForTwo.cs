@@ -1,0 +1,9 @@
+namespace RoboSteps.Game;
+
+/// <summary>The second theme's holder of a level's marker map, route preview and runner, wired in the level scene.</summary>
+public sealed class SceneObjManageForTwo : Behaviour
+{
+    public GetTagsForTwo? GetTags;
+    public PathManageForTwo? PathManage;
+    public PlayerManageForTwo? PlayerManage;
+}

@@ -1,0 +1,43 @@
+namespace RoboSteps.Game.Tests.Loops;
+
+/// <summary>Repeat blocks dragged into the main strip, blocks into their bodies, and the cells they count.</summary>
+public sealed class LoopDragTests : LoopPanelFixture
+{
+    void OpenFree(int mainNumber = 6, int startCount = 2)
+    {
+        Open(null, LoopLevel("2-05", mainNumber, new[] { "RePlay(2):right", "weixiu" }, new[] { "left", "right", "weixiu", "RePlay" }, startCount: startCount));
+        OpenPanel();
+        Runner.RunFor(0.5f);
+    }
+
+    [Fact]
+    public void A_repeat_block_takes_blocks_into_its_body_and_counts_their_cells()
+    {
+        OpenFree();
+        DragBlock(PaletteBlock("RePlay"), MainCell(0));
+        Runner.RunFor(0.5f);
+        Assert.Equal(new[] { "RePlay" }, Kinds(Main));
+        var loop = Children(Main.gameObject)[0];
+        Assert.Equal(new[] { "End" }, BodyKinds(loop));
+        Assert.Equal(2, Main.OrderNumber_all);
+        Assert.Equal(3f, loop.GetComponent<Attribute>()!.Length, 4);
+
+        DragBlock(PaletteBlock("right"), BodyCell(loop, 0));
+        Runner.RunFor(0.5f);
+        Assert.Equal(new[] { "right", "End" }, BodyKinds(loop));
+        Assert.Equal(2, Main.OrderNumber_all);
+
+        DragBlock(PaletteBlock("weixiu"), BodyCell(loop, 0) + new Vector3(0.3f, 0, 0));
+        Runner.RunFor(0.5f);
+        Assert.Equal(new[] { "right", "weixiu", "End" }, BodyKinds(loop));
+        Assert.Equal(3, Main.OrderNumber_all);
+        Assert.Equal(4.6f, loop.GetComponent<Attribute>()!.Length, 4);
+
+        // after the loop: right of its body, which widens by a cell while the block passes over it
+        var afterLoop = loop.transform.TransformPoint(new Vector3(loop.GetComponent<Attribute>()!.Length + 2.8f, 0, 0));
+        DragBlock(PaletteBlock("left"), afterLoop);
+        Runner.RunFor(0.5f);
+        Assert.Equal(new[] { "RePlay", "left" }, Kinds(Main));
+        Assert.Equal(4, Main.OrderNumber_all);
+    }
+}
