@@ -21,7 +21,8 @@ public class AuthoredLevelsTests
     {
         Assert.Empty(Set.Errors);
         var expected = LevelIds.Select(o => (string)o[0]).ToList();
-        Assert.Equal(expected, Set.Levels.Select(l => l.Id).ToList());
+        // the loop themes' levels are checked by their own tests
+        Assert.Equal(expected, Set.Levels.Where(l => l.Theme is 1 or 6).Select(l => l.Id).ToList());
     }
 
     [Theory]
