@@ -45,7 +45,7 @@ internal sealed class ThreeRunnerHarness
         level!.Theme = 3;
         level.Id = "3-01";
         level.Gadgets.Clear();
-        level.istoright = !toLeft;
+        level.istoleft = toLeft;
         return level;
     }
 
@@ -92,7 +92,7 @@ internal sealed class ThreeRunnerHarness
         Hub = ctx.Get<SceneManageForThree>(FlowPartForThree.HubKey)!;
         Hub.gameObject.SetActive(false);
         Record = Hub.gameObject.AddComponent<OrderDataForThree>();
-        Record.istoleft = !Level.istoright;
+        Record.istoleft = Level.istoleft;
         Record.appearPath = true;
         Record.NeedMatch = false;
         var operating = Hub.gameObject.AddComponent<OperatingManageForThree>();
