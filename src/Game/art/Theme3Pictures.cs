@@ -123,9 +123,9 @@ internal static class Theme3Pictures
     static void Edge(Pen p, double t)
     {
         float bob = 3f * MathF.Sin((float)t * 2f);
-        p.Rect(0, 0, 100, 58, Paint.Alpha(Sea, 0.75f));
-        for (int i = 0; i < 3; i++) p.RArc(18 + i * 32, 58, 12, 20, 160, 3, Paint.Alpha(Foam, 0.8f));
-        Pen b = p.At(0, bob);
+        for (int i = 0; i < 3; i++) p.RArc(18 + i * 32, 30, 12, 20, 160, 3, Paint.Alpha(Foam, 0.9f));
+        p.OEllipse(50, 34, 26, 6, Paint.Alpha(Foam, 0.6f), 0, Paint.Ink);
+        Pen b = p.At(0, bob - 8);
         b.ORoundRect(38, 40, 24, 40, 10, Paint.Red, 4, Paint.Ink);
         b.Rect(40, 56, 20, 9, Paint.White);
         b.Rect(47, 80, 6, 12, Paint.Ink);
@@ -154,8 +154,8 @@ internal static class Theme3Pictures
         p.RoundRect(12, 12, 76, 76, 10, Paint.Rgb(0xCFF6FF, 0.8f));
         p.Circle(50, 50, 26, Paint.Alpha(Energy, 0.45f));
         // A lightning bolt of energy inside the glass.
-        p.Poly(Energy, 56, 82, 34, 48, 50, 48, 42, 18, 68, 56, 52, 56);
-        p.Poly(EnergyLight, 54, 74, 40, 52, 52, 52, 47, 30, 60, 54, 50, 54);
+        p.RPath(12, Energy, 58, 82, 40, 50, 60, 52, 42, 18);
+        p.RPath(5, EnergyLight, 58, 82, 40, 50, 60, 52, 42, 18);
         p.Poly(Paint.Alpha(Paint.White, 0.7f), 16, 84, 34, 84, 16, 66);
     }
 
@@ -209,23 +209,21 @@ internal static class Theme3Pictures
 
     static void Background(Pen p, double t)
     {
-        p.Gradient(0, 70, 320, 110, P.SkyTop, P.SkyBottom);
-        p.Circle(262, 150, 16, Paint.Alpha(Paint.GoldLight, 0.6f));
-        p.Circle(262, 150, 11, Paint.GoldLight);
-        p.Gradient(0, 0, 320, 74, Sea, SeaDeep);
-        // A far island on the horizon.
-        p.Ellipse(70, 74, 44, 8, Paint.Rgb(0x4F9F7A));
-        p.Ellipse(70, 76, 30, 6, Paint.Rgb(0x6FC08F));
+        // the sky above a high horizon, so that the sea shows behind the quay above the programming panel
+        p.Gradient(0, 104, 320, 76, P.SkyTop, P.SkyBottom);
+        p.Circle(262, 156, 14, Paint.Alpha(Paint.GoldLight, 0.6f));
+        p.Circle(262, 156, 10, Paint.GoldLight);
+        p.Gradient(0, 0, 320, 108, Sea, SeaDeep);
+        // a far island on the horizon
+        p.Ellipse(70, 108, 44, 7, Paint.Rgb(0x4F9F7A));
+        p.Ellipse(70, 110, 30, 5, Paint.Rgb(0x6FC08F));
         float s = (float)(t * 8 % 40);
-        for (int row = 0; row < 4; row++)
+        for (int row = 0; row < 5; row++)
         {
-            float y = 60 - row * 16;
-            float shift = (row % 2 == 0 ? s : -s) + row * 13;
-            for (int i = -1; i < 9; i++)
-            {
-                float x = i * 40 + shift;
-                p.RArc(x, y, 9, 20, 160, 2.5f, Paint.Alpha(Foam, 0.55f - row * 0.1f));
-            }
+            float y = 94 - row * 18;
+            float shift = ((row % 2 == 0 ? s : 40 - s) + row * 13) % 40;
+            for (int i = 1; i < 7; i++)
+                p.RArc(i * 40 + shift, y, 9, 20, 160, 2.5f, Paint.Alpha(Foam, 0.55f - row * 0.08f));
         }
     }
 

@@ -131,6 +131,8 @@ public sealed class FlowPartForThree : ILevelScenePart
         var root = ctx.MarkerRoot;
         var docks = new GameObject("Docks", root).transform;
         var boxRoot = map?.BoxObjRoot != null ? map.BoxObjRoot.transform : root;
+        // the sea comes up to the quay's lowest floor
+        int seaRow = Enumerable.Range(0, grid.Rows).LastOrDefault(r => Enumerable.Range(0, grid.Columns).Any(c => grid.Has(c, r, Ground) && !grid.Has(c, r, Out)));
         for (int row = 0; row < grid.Rows; row++)
             for (int col = 0; col < grid.Columns; col++)
             {
@@ -139,8 +141,9 @@ public sealed class FlowPartForThree : ILevelScenePart
                 bool edge = grid.Has(col, row, Out);
                 if (edge && grid.Has(col, row, Ground))
                 {
-                    // the end of the quay: the sea, where a robot walking on falls in
-                    Picture("edge", docks, at + new Vector3(0f, Cell * 0.4f, 0f), "t3_edge", new Vector2(Cell, Cell), Top, GroundOrder);
+                    // the end of the quay: the sea, where a robot walking on falls in (a buoy on the water below)
+                    var sea = grid.CellToLocal(col, Math.Max(row, seaRow));
+                    Picture("edge", docks, sea + new Vector3(0f, Cell * 0.4f, 0f), "t3_edge", new Vector2(Cell, Cell), Top, GroundOrder);
                 }
                 else if ((grid.Has(col, row, Ground) || box) && !grid.Has(col, row + 1, Box))
                 {
@@ -150,7 +153,7 @@ public sealed class FlowPartForThree : ILevelScenePart
                     var c = top.AddComponent<BoxCollider2D>();
                     c.isTrigger = true;
                     c.size = new Vector2(Cell * 0.8f, 0.4f);
-                    for (int below = row + 1; below < grid.Rows + 3 && !Occupied(grid, col, below); below++)
+                    for (int below = row + 1; below < grid.Rows + 4 && !Occupied(grid, col, below); below++)
                         Picture("pillar", docks, grid.CellToLocal(col, below), "t3_ground_inner", new Vector2(Cell, Cell), Top, GroundOrder - 1);
                 }
                 if (grid.Has(col, row, Ceiling))
@@ -180,9 +183,8 @@ public sealed class FlowPartForThree : ILevelScenePart
         }
     }
 
-    /// <summary>A cell whose space is taken: ground of its own, a crate, or the crate's top.</summary>
-    static bool Occupied(MarkerGrid grid, int col, int row) =>
-        grid.Has(col, row, Ground) || grid.Has(col, row, Box) || grid.Has(col, row - 1, Box);
+    /// <summary>A cell with a dock or a crate of its own, where a pillar from above stops.</summary>
+    static bool Occupied(MarkerGrid grid, int col, int row) => grid.Has(col, row, Ground) || grid.Has(col, row, Box);
 
     // ---- the goal and the machine ----
 
@@ -194,7 +196,8 @@ public sealed class FlowPartForThree : ILevelScenePart
     {
         var goal = ctx.Level.Map.MarkersOf(Goal).LastOrDefault();
         if (goal.Code == null) return;
-        var root = ctx.MarkerRoot;
+        // a holder of its own: the marker map shows and hides every picture standing right under the marker root
+        var root = new GameObject("Goal", ctx.MarkerRoot).transform;
         Picture("GoalPad", root, goal.Local + new Vector3(0f, -0.45f, 0f), "t3_goal", new Vector2(Cell * 0.9f, Cell * 1.26f), Bottom, GoalOrder);
 
         var machine = Picture("Equipment", root, goal.Local + new Vector3(0f, 0.1f, 0f), "t3_machine", new Vector2(3.2f, 5.3f), Bottom, MachineOrder);
@@ -238,7 +241,8 @@ public sealed class FlowPartForThree : ILevelScenePart
             trigger.radius = 0.45f;
             coin.AddComponent<CoinForThree>();
         }
-        return BuildCounter<CoinManageForThree>(ctx, keepSize: false);
+        // the counter keeps its size whatever the scale of the level's scenery
+        return BuildCounter<CoinManageForThree>(ctx, keepSize: true);
     }
 
     // ---- the result panels (interface layer, hidden until the runner shows them) ----

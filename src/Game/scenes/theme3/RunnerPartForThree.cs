@@ -23,6 +23,11 @@ public sealed class RunnerPartForThree : ILevelScenePart
     /// <summary>The drawing order of the energy boxes: above the scenery, under the robot.</summary>
     public const int EnergyOrder = RobotOrder - 5;
 
+    /// <summary>The part of the scene view above the programming panel, in world units (the camera at rest).</summary>
+    public const float ViewTop = 9.6f, ViewBottom = -1.2f, ViewWidth = 34f;
+    /// <summary>How high the machine behind the goal reaches above the goal's floor.</summary>
+    public const float MachineHeight = 5.4f;
+
     public int Order => 10;
 
     [GameInstaller(Order = 10)]
@@ -32,6 +37,7 @@ public sealed class RunnerPartForThree : ILevelScenePart
     {
         var root = ctx.MarkerRoot;
         var level = ctx.Level;
+        FitScenery(ctx);
 
         foreach (var marker in level.Map.Markers) MakeMarker(root, marker);
 
@@ -92,6 +98,30 @@ public sealed class RunnerPartForThree : ILevelScenePart
         var robot = runner.gameObject;
         var voice = robot.GetComponent<PlayerAudioForThree>() ?? robot.AddComponent<PlayerAudioForThree>();
         voice.PlayerJudgeWood ??= robot.GetComponent<PlayerJudgeWood>();
+    }
+
+    /// <summary>
+    /// Scales the level's scenery down where it is too tall or too wide for the view above the programming panel
+    /// (never up), and puts the quay's lowest floor just above the panel, the grid in the middle across.
+    /// </summary>
+    static void FitScenery(LevelBuildContext ctx)
+    {
+        var grid = ctx.Level.Map;
+        if (grid.Columns <= 0 || grid.Rows <= 0) return;
+        float cell = MarkerGrid.CellSize;
+        int floorRow = Enumerable.Range(0, grid.Rows).LastOrDefault(r => Enumerable.Range(0, grid.Columns).Any(c => grid.Has(c, r, Theme3Markers.Ground)));
+        var goal = grid.MarkersOf(Theme3Markers.Goal).Select(m => m.Local.Y + MachineHeight).DefaultIfEmpty(0f).Max();
+        float bottom = grid.CellToLocal(0, floorRow).Y - 0.6f;
+        float top = MathF.Max(grid.CellToLocal(0, 0).Y + cell, goal);
+        float width = grid.Columns * cell;
+        float scale = MathF.Min(1f, MathF.Min((ViewTop - ViewBottom) / (top - bottom), ViewWidth / width));
+        var scenery = ctx.SceneryRoot;
+        scenery.localScale = new Vector3(scale, scale, 1f);
+        var marker = ctx.MarkerRoot;
+        float middleX = (grid.CellToLocal(0, 0).X + grid.CellToLocal(grid.Columns - 1, 0).X) / 2f;
+        var anchor = scenery.TransformPoint(marker.localPosition + new Vector3(middleX, bottom, 0f));
+        var wanted = new Vector3(0f, ViewBottom, anchor.Z);
+        scenery.position += wanted - anchor;
     }
 
     /// <summary>
