@@ -103,6 +103,7 @@ public static class PictureLibrary
         MenuPictures.Register(set);
         StoryPictures.Register(set);
         LoopPictures.Register(set);
+        Theme2Pictures.Register(set);
         return set.Entries;
     }
 }

@@ -1,17 +1,15 @@
 namespace RoboSteps.Game;
 
-/// <summary>The second theme's coin manager.</summary>
-public sealed class CoinManageForTwo : CoinCounterBase
+/// <summary>The second theme's coin manager (see <see cref="FlightCoinCounter"/>); it finds its hub through the panel's holder.</summary>
+public sealed class CoinManageForTwo : FlightCoinCounter
 {
     public SceneManageForTwo? sceneManage;
     public OperatingManageForTwo? OperatingManage;
-    /// <summary>Coins picked up since the last reset.</summary>
-    public int CollectCoinNumber;
 
     protected override void BindHub()
     {
         if (OperatingManage && OperatingManage!.SceneManage is { } hub) sceneManage = hub;
     }
 
-    protected override MarkerMapBase? Map => sceneManage?.sceneObjManage?.GetTags;
+    protected override MarkerMapBase? Map => sceneManage && sceneManage!.sceneObjManage ? sceneManage.sceneObjManage!.GetTags : null;
 }

@@ -177,7 +177,7 @@ public abstract class RunnerBase : Behaviour
     }
 
     /// <summary>0.5 s after the program ran out: unless the run is finished, the rider is sad, the unfinished icon shows and 2 s later the fail panel.</summary>
-    public void FailUnfinished()
+    public virtual void FailUnfinished()
     {
         if (isend) return;
         PlayCharacterAnimation(character, true, "8_shibai");

@@ -48,7 +48,7 @@ public static class LevelThemes
     {
         (1, GadgetData.Plant) => new[] { "植物1", "植物2", "植物3" },
         (1, GadgetData.Box) => new[] { "crate", "step", "stone" },
-        (2, GadgetData.Robot) => new[] { "robot1", "robot2", "duqijiqiren" },
+        (2, GadgetData.Robot) => new[] { "fadianjiqiren", "duqijiqiren", "duyejiqiren" },
         (2, GadgetData.Box) => new[] { "crate", "barrel", "machine" },
         (3, GadgetData.Box) => new[] { "crate", "barrel" },
         (6, GadgetData.Robot) => new[] { "blue", "green", "orange" },

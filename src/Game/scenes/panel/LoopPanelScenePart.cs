@@ -21,6 +21,12 @@ public abstract class LoopPanelScenePart : PanelScenePart
     /// <summary>Where a body strip starts on its repeat block: after the head, less the spacing.</summary>
     public const float BodyX = 1.2f;
     const int LoopOrder = 14;
+    /// <summary>
+    /// The end marker's width. The drag places a block into a body while the pointer is left of the end marker's
+    /// middle and at most 0.9 right of the block's edge, so a wide marker lets the body take blocks over its empty
+    /// cell and over the cell just after its last block, the cell its drop slots offer next.
+    /// </summary>
+    public const float EndMarkerLength = 2.8f;
 
     // ---- the theme's components ----
     protected abstract int Theme { get; }
@@ -115,10 +121,10 @@ public abstract class LoopPanelScenePart : PanelScenePart
         var gap = BlockTemplates.UI("BodyGap", body.transform, new Vector3(BodyX, 0f, 0f));
         gap.AddComponent<Attribute>().Length = BlockTemplates.BlockLength;
         lane.obj = gap;
-        var end = BlockTemplates.UI(LoopStrip.EndName, strip.transform, new Vector3(0.2f + BlockTemplates.BlockLength / 2f, 0f, 0f));
+        var end = BlockTemplates.UI(LoopStrip.EndName, strip.transform, new Vector3(0.2f + EndMarkerLength / 2f, 0f, 0f));
         var ea = end.AddComponent<Attribute>();
         ea.order = "End";
-        ea.Length = BlockTemplates.BlockLength;
+        ea.Length = EndMarkerLength;
         a.runArea = strip;
         a.EndPoint = end;
 
@@ -171,6 +177,17 @@ public abstract class LoopPanelScenePart : PanelScenePart
         return go;
     }
 
+    /// <summary>
+    /// The step pointer of the loop themes keeps its own height while it slides under each block: it starts on the
+    /// main strip's line, so that it points at the blocks from below their pictures.
+    /// </summary>
+    protected static void PlacePointer(LevelBuildContext ctx)
+    {
+        if (ctx.Get<OperatingArea>("operatingArea") is not { } area || area.Pointer == null || area.MainRunArea == null) return;
+        var p = area.Pointer.transform.position;
+        area.Pointer.transform.position = new Vector3(p.X, area.MainRunArea.transform.position.Y, p.Z);
+    }
+
     // ---- the answer strip ----
 
     protected override void AfterRows(LevelBuildContext ctx, OperatingArea area, GameObject mainStrip, GameObject mainAnswers, List<Sprite> colours)
@@ -208,6 +225,8 @@ public abstract class LoopPanelScenePart : PanelScenePart
         foreach (Transform child in mainAnswers.transform)
             if (child.gameObject.GetComponent<Attribute>()?.runArea?.GetComponent<LoopAnswerStrip>() is { } inner) inner.ArrangeOrders();
         tool.RebuildAnswers();
+        // free programming shows no answers; a forced match (from the start or after retries) shows the row
+        if (!ctx.Level.NeedMatch) mainAnswers.SetActive(false);
         ctx.Put("answerStrip", tool);
     }
 

@@ -62,6 +62,7 @@ public sealed class PanelPartForThree : LoopPanelScenePart
 
     public override void Wire(LevelBuildContext ctx)
     {
+        PlacePointer(ctx);
         if (ctx.Get<OperatingManageForThree>("operatingManage") is not { } holder) return;
         holder.SceneManage = ctx.Get<SceneManageForThree>("hub");
         holder.coinManage = ctx.Get<CoinManageForThree>("coinManage");

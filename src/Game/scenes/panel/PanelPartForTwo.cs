@@ -59,6 +59,7 @@ public sealed class PanelPartForTwo : LoopPanelScenePart
 
     public override void Wire(LevelBuildContext ctx)
     {
+        PlacePointer(ctx);
         if (ctx.Get<OperatingManageForTwo>("operatingManage") is not { } holder) return;
         holder.SceneManage = ctx.Get<SceneManageForTwo>("hub");
         holder.coinManage = ctx.Get<CoinManageForTwo>("coinManage");

@@ -164,4 +164,25 @@ static class RunnerPieces
         runner.WinPanel ??= ctx.Get<GameObject>("winPanel");
         runner.FailurePanel ??= ctx.Get<GameObject>("failPanel");
     }
+
+    /// <summary>
+    /// Scales a level's scenery (at most to its own size) so that its grid, with the floor tiles hanging one cell
+    /// below the bottom row's points, fits the view between <paramref name="viewBottom"/> and <paramref name="viewTop"/>
+    /// and within <paramref name="viewWidth"/>, and centres it there. Cells keep their local positions.
+    /// </summary>
+    public static void FitSceneryWithFloor(LevelBuildContext ctx, float viewTop, float viewBottom, float viewWidth)
+    {
+        var grid = ctx.Level.Map;
+        if (grid.Columns <= 0 || grid.Rows <= 0) return;
+        float cell = MarkerGrid.CellSize;
+        float height = (grid.Rows + 1) * cell, width = grid.Columns * cell;
+        float scale = MathF.Min(1f, MathF.Min((viewTop - viewBottom) / height, viewWidth / width));
+        var scenery = ctx.SceneryRoot;
+        scenery.localScale = new Vector3(scale, scale, 1f);
+        var low = grid.CellToLocal(0, grid.Rows - 1) - new Vector3(0f, cell, 0f);
+        var high = grid.CellToLocal(grid.Columns - 1, 0) + new Vector3(0f, cell, 0f);
+        var middleWorld = scenery.TransformPoint(ctx.MarkerRoot.localPosition + (low + high) / 2f);
+        var wanted = new Vector3(0f, (viewTop + viewBottom) / 2f, middleWorld.Z);
+        scenery.position += wanted - middleWorld;
+    }
 }

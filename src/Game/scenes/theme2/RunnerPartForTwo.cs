@@ -1,0 +1,103 @@
+using RoboSteps.Game.Art;
+using RoboSteps.Game.Levels;
+using static RoboSteps.Game.Scenes.RunnerPieces;
+
+namespace RoboSteps.Game.Scenes;
+
+/// <summary>
+/// The runner side of a second-theme level: the level's markers under the marker root, the marker map with its
+/// gadget roots, the robot with its runner, skeletons, rider skins and result icons, and the route preview with its
+/// templates. Left for the other contributors as "tags" (<see cref="GetTagsForTwo"/>), "runner"
+/// (<see cref="PlayerManageForTwo"/>), "routePreview" (<see cref="PathManageForTwo"/>) and "robot"; linked in Wire to
+/// the level hub ("hub"), the panel ("operatingArea") and the result panels ("winPanel", "failPanel").
+/// </summary>
+public sealed class RunnerPartForTwo : ILevelScenePart
+{
+    public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
+
+    public int Order => 10;
+
+    /// <summary>The part of the main camera's view above the programming panel, in world units.</summary>
+    public const float ViewTop = 9.8f, ViewBottom = -1.5f, ViewWidth = 34f;
+
+    [GameInstaller(Order = 10)]
+    static void Install() => LevelSceneParts.Register(2, new RunnerPartForTwo());
+
+    static readonly Dictionary<string, Color> MarkerTints = new()
+    {
+        ["000"] = new Color(0.2f, 0.5f, 1f, 0.35f),
+        ["1"] = new Color(1f, 0.85f, 0.2f, 0.35f),
+        ["2"] = new Color(0.3f, 0.85f, 1f, 0.3f),
+        ["4"] = new Color(0.3f, 0.8f, 0.3f, 0.2f),
+        ["5"] = new Color(0.5f, 0.4f, 0.9f, 0.3f),
+        ["7"] = new Color(0.6f, 0.4f, 0.2f, 0.35f),
+        ["8"] = new Color(1f, 0.75f, 0.1f, 0.35f),
+        ["10"] = new Color(1f, 0.25f, 0.25f, 0.25f),
+    };
+
+    public void Build(LevelBuildContext ctx)
+    {
+        var root = ctx.MarkerRoot;
+        var level = ctx.Level;
+        RunnerPieces.FitSceneryWithFloor(ctx, ViewTop, ViewBottom, ViewWidth);
+        foreach (var marker in level.Map.Markers)
+        {
+            var sprite = RunnerPieces.MakeMarker(root, marker, pivot: null);
+            sprite.color = MarkerTints.TryGetValue(marker.Code, out var c) ? c : new Color(1, 1, 1, 0.15f);
+        }
+
+        var robot = MakeRobot(root, level, RobotSkeletonsForTwo.Vehicle, RobotSkeletonsForOne.Skins[0], out var vehicle);
+        robot.AddComponent<PlayerJudgeWood>();
+        var runner = robot.AddComponent<PlayerManageForTwo>();
+        runner.player = vehicle;
+        MakeRiders(runner, robot, RobotSkeletonsForOne.Rider, RobotSkeletonsForOne.Skins);
+        if (level.istoleft) robot.transform.localEulerAngles = new Vector3(0, 180, 0);
+        var icons = MakeIconHolder(root, robot, 2.9f);
+        MakeFailIcons(runner, icons);
+
+        var mapObject = new GameObject("MarkerMap", root);
+        var map = mapObject.AddComponent<GetTagsForTwo>();
+        map.tags = root.gameObject;
+        map.PlayerObj = robot;
+        map.robotObjRoot = new GameObject("Helpers", root);
+        map.CoinsObjRoot = new GameObject("Coins", root);
+        map.BoxObjRoot = new GameObject("Boxes", root);
+        map.PlatformRoot = new GameObject("Platforms", root);
+        runner.map = map;
+
+        RunnerPieces.MakeRouteTemplates(root, map, Vector3.Zero, new Color(0.3f, 0.85f, 1f, 0.9f),
+            "robot_" + RobotSkeletonsForOne.Skins[0] + "_idle", 2.4f, new Vector2(0.5f, 0f));
+        MakeRouteParents(root, map, robot, Vector3.Zero);
+        var preview = new GameObject("RoutePreview", root).AddComponent<PathManageForTwo>();
+        preview.map = map;
+
+        ctx.Put(TagsKey, map);
+        ctx.Put(RunnerKey, runner);
+        ctx.Put(RouteKey, preview);
+        ctx.Put(RobotKey, robot);
+    }
+
+    public void Wire(LevelBuildContext ctx)
+    {
+        var map = ctx.Get<GetTagsForTwo>(TagsKey);
+        var runner = ctx.Get<PlayerManageForTwo>(RunnerKey);
+        var preview = ctx.Get<PathManageForTwo>(RouteKey);
+        if (map == null || runner == null || preview == null) return;
+        var hub = ctx.Get<SceneManageForTwo>("hub");
+        var panel = ctx.Get<OperatingAreaManageForTwo>("operatingArea");
+        map.sceneManage = hub;
+        preview.sceneManage = hub;
+        runner.sceneManage = hub;
+        if (panel != null) { runner.operatingArea = panel; preview.operatingArea = panel; }
+        if (hub?.sceneObjManage is { } holder)
+        {
+            holder.GetTags ??= map;
+            holder.PathManage ??= preview;
+            holder.PlayerManage ??= runner;
+        }
+        LinkPanels(ctx, runner);
+        var robot = runner.gameObject;
+        var voice = robot.GetComponent<PlayerAudioForTwo>() ?? robot.AddComponent<PlayerAudioForTwo>();
+        voice.PlayerJudgeWood ??= robot.GetComponent<PlayerJudgeWood>();
+    }
+}

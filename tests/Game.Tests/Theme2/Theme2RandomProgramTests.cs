@@ -1,0 +1,60 @@
+namespace RoboSteps.Game.Tests.Theme2;
+
+/// <summary>
+/// Random programs of each second-theme level's palette, repeats included (counts 1 to 5, and endless ones), never
+/// throw and always end: a finite program within its time bound, an endless repeat by the level's reset, which the
+/// test applies after a bound.
+/// </summary>
+public sealed class Theme2RandomProgramTests
+{
+    public static IEnumerable<object[]> Ids() => Enumerable.Range(1, 18).Select(i => new object[] { $"2-{i:00}" });
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void Random_programs_end_without_errors(string id)
+    {
+        var play = Theme2Play.Open(id);
+        var rng = new Random(id.GetHashCode() & 0x7fff);
+        var plain = play.Level.Palette.Where(k => k != "RePlay").ToArray();
+        var holder = new GameObject("RandomPrograms");
+        holder.SetActive(false);
+        for (int round = 0; round < 3; round++)
+        {
+            var program = new List<string>();
+            bool endless = false;
+            int length = rng.Next(1, 6);
+            for (int i = 0; i < length; i++)
+            {
+                if (play.Level.Palette.Contains("RePlay") && rng.Next(3) == 0)
+                {
+                    int count = rng.Next(6) == 0 ? -1 : rng.Next(1, 6);
+                    endless |= count < 0;
+                    var body = Enumerable.Range(0, rng.Next(1, 3)).Select(_ => plain[rng.Next(plain.Length)]);
+                    program.Add($"RePlay({count}):{string.Join(",", body)}");
+                }
+                else program.Add(plain[rng.Next(plain.Length)]);
+            }
+            var robot = play.Robot;
+            foreach (var spec in program) robot.mainAreaTransform.Add(Theme2Scene.MakeBlock(spec, holder.transform));
+            robot.RunProgram();
+            bool ended = play.Runner.RunUntil(() => play.Won || play.Failed, endless ? 30f : 12f * CountSteps(program) + 10f);
+            Assert.True(ended || endless, $"{id}: [{string.Join(" ", program)}] did not end");
+            Assert.DoesNotContain(Debug.Entries, e => e.Type == LogType.Exception || e.Type == LogType.Error);
+            // the level's reset, as a restart does: the panels go, everything of the run stops and the robot is back at its start
+            play.Robot.WinPanel!.SetActive(false);
+            play.Robot.FailurePanel!.SetActive(false);
+            play.Hub.ResetLevel();
+            play.Runner.RunFor(0.5f);
+            Assert.True(V3.SameCell(play.Map.playPosition, play.Robot.transform.localPosition), $"{id}: the robot is not back at its start");
+            Assert.False(play.Won || play.Failed);
+        }
+    }
+
+    static int CountSteps(IEnumerable<string> program) => program.Sum(p =>
+    {
+        if (!p.StartsWith("RePlay(", StringComparison.Ordinal)) return 1;
+        int close = p.IndexOf(')');
+        int n = Math.Max(1, int.Parse(p[7..close]));
+        return n * p[(close + 2)..].Split(',').Length;
+    });
+}
