@@ -26,7 +26,7 @@ public sealed class FlowPartForThree : ILevelScenePart
         Box = Theme3Markers.Box, Out = Theme3Markers.Out;
 
     // drawing orders of the seaside (the route draws at 30, the robot at 40)
-    const int SkyOrder = -1000, MachineOrder = -70, DecorOrder = -60, GroundOrder = -50, BoxOrder = -40, GoalOrder = -35, CoinOrder = 20;
+    const int SkyOrder = -1000, DecorOrder = -60, GroundOrder = -50, MachineOrder = -45, BoxOrder = -40, GoalOrder = -35, CoinOrder = 20;
 
     const float Cell = MarkerGrid.CellSize;
     /// <summary>A coin floats at the height of the robot's body above its cell's floor.</summary>
