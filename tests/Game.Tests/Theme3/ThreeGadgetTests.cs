@@ -121,4 +121,26 @@ public sealed class ThreeGadgetTests : FlowFixture
         Assert.Equal(0, Sound.CountPlayed("alarm01"));
         Assert.DoesNotContain(Sound.Played, p => p.clip.StartsWith("amb_piece0"));
     }
+
+    [Fact]
+    public void A_line_s_second_answer_trigger_holds_the_first_one_s_answer_from_the_next_frame()
+    {
+        var first = Make("answer0").AddComponent<AnswerColliderForThree>();
+        var second = Make("answer1").AddComponent<AnswerColliderForThree>();
+        var line = Make("line").AddComponent<LineColliderControllerForThree>();
+        line.answerColliderForTwo0 = first;
+        line.answerColliderForTwo1 = second;
+        var strip = Make("strip").transform;
+        var next = Make("next");
+        first.OrderParent = strip;
+        first.RightOrder = "tian";
+        first.NextAnswer = next;
+        first.Index = 2;
+        first.repeat_order_number = 3;
+        Frames(1);
+        Assert.Equal((strip, "tian", next, 2, 3), (second.OrderParent, second.RightOrder, second.NextAnswer, second.Index, second.repeat_order_number));
+        first.RightOrder = "right";
+        Frames(1);
+        Assert.Equal("right", second.RightOrder);
+    }
 }
