@@ -105,4 +105,18 @@ public class ThreeRunnerOutcomeTests
         h.PreviewProgram(new[] { "tian" });
         Assert.Equal((2, 1), h.CellOf(h.Map.Interactivepoint.Single()));
     }
+
+    [Fact]
+    public void A_retry_after_a_run_that_ended_facing_the_other_way_faces_the_level_s_way_again()
+    {
+        var h = ThreeRunnerHarness.Start(ThreeRunnerHarness.Fixture(false, Sky, "10+4  4  000+4  4  4  4  1+4  10+4"));
+        h.ResetLevel();
+        h.Play(new[] { "left" }, maxSeconds: 6f);
+        Assert.True(h.Runner.facingLeft);
+        h.ResetLevel();
+        Assert.False(h.Runner.facingLeft);
+        Assert.Equal(0f, h.Runner.transform.localEulerAngles.Y, 1);
+        h.Play(new[] { "tian" }, maxSeconds: 6f);
+        Assert.Contains(h.Runner.BoxPosition, c => V3.SameCell(c, h.Local(3, 1)));
+    }
 }
