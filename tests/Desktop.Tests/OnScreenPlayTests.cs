@@ -171,6 +171,45 @@ public class OnScreenPlayTests
         Assert.True(shots[win.File].ChangedShare(shots[freed.File]) > 0.05, "the win panel does not show");
     }
 
+    [Fact]
+    public void A_second_theme_level_played_in_the_window_shows_the_repeat_block_walking_the_robot_then_the_win_panel()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("level-2-02");
+        HostScript.Shot written, looping, win;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_2", "2-02"))
+        {
+            play.RunUntil(() => SceneManageForTwo.Find() is { OperatingAreaIsOpen: true }, 40f, "level 2-02 to open its program area");
+            play.RunFor(0.6f);
+            var area = EngineObject.FindObjectsOfType<OperatingAreaManageForTwo>().Single();
+            var cam = area.CameraForUI!;
+            GameObject Open() => area.AnswerStrip!.AnswerOrders.Single(o => o && o.activeInHierarchy && o.GetComponent<Collider2D>() is { enabled: true });
+            var palette = area.Orders!.transform;
+            var loopAnswer = Open();
+            play.Drag(palette.Find("RePlay")!.GetComponent<RoboSteps.Game.Attribute>()!.Icon!, loopAnswer.transform.TransformPoint(new Vector3(0.7f, 0f, 0f)), cam, 10, "the repeat block onto its answer");
+            play.RunFor(0.7f);
+            play.Drag(palette.Find("right")!.gameObject, Open().transform.position, cam, 10, "right into the repeat's body");
+            play.RunFor(0.7f);
+            var loop = area.MainRunArea!.transform.GetChild(0).GetComponent<RoboSteps.Game.Attribute>()!;
+            for (int i = 0; i < 2; i++) { play.Click(loop.repeatTimeobj!, cam); play.RunFor(0.3f); }
+            Assert.Equal(3, loop.repeatTimes);
+            play.Drag(palette.Find("weixiu")!.gameObject, Open().transform.position, cam, 10, "the repair after the repeat");
+            play.RunFor(0.7f);
+            written = play.Shot("program-written", "a repeat of three walks, then the repair");
+            play.Click(area.StartButton!, cam);
+            play.RunFor(2.4f);
+            looping = play.Shot("repeating", "the robot walking in the repeat, the pointer under the body's block");
+            play.RunUntil(() => FirstThemeLevel.Shown<winPanelForTwo>() || FirstThemeLevel.Shown<FailForTwo>(), 30f, "the run to end");
+            Assert.True(FirstThemeLevel.Shown<winPanelForTwo>(), "headless: the expected program of 2-02 did not win");
+            play.RunFor(1.6f);
+            win = play.Shot("win-panel", "the win panel");
+            shots = Replay(play, folder, "--scene", "theme_2", "--level", "2-02");
+        }
+        Assert.True(shots[looping.File].ChangedShare(shots[written.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.01, "the scene did not change while the robot walked");
+        Assert.True(shots[win.File].ChangedShare(shots[looping.File]) > 0.05, "the win panel does not show");
+    }
+
     static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"headless, frame {HeadlessPlay.Frame}: no object {name} in {HeadlessPlay.ActiveScene}");
 
     static GameObject Shown(HeadlessPlay play, Func<GameObject?> find, string what)

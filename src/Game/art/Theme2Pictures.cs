@@ -31,6 +31,7 @@ internal static class Theme2Pictures
             set.AddAnimated("t2_helper_" + kind + "_broken", 100, 120, 2.6f, (p, t) => Helper(p, body, false, t));
             set.Add("t2_helper_" + kind + "_fixed", 100, 120, 2.6f, p => Helper(p, body, true, 0));
         }
+        set.Add("t2_edge", 80, 120, 2.4f, Edge);
         set.Add("t2_pipe", 120, 60, 1.6f, Pipe);
         set.AddAnimated("t2_gear", 100, 100, 1.8f, Gear);
         set.Add("t2_tank", 90, 130, 3f, Tank);
@@ -146,6 +147,17 @@ internal static class Theme2Pictures
             p.RPath(3, Paint.Alpha(Hazard, 0.5f + 0.5f * (1 - k)), 16, 96, 8, 102, 12, 108, 4, 114);
             p.Circle(70, 116 + 3 * k, 3, Paint.Alpha(Paint.Rgb(0xCCCCCC), 0.7f));
         }
+    }
+
+    /// <summary>The end of the factory floor: a striped barrier with a stop sign.</summary>
+    static void Edge(Pen p)
+    {
+        foreach (float x in new[] { 14f, 66f }) p.ORoundRect(x - 5, 0, 10, 80, 4, SteelDark, 3, Paint.Ink);
+        p.ORoundRect(4, 40, 72, 22, 6, Paint.White, 3, Paint.Ink);
+        for (int i = 0; i < 4; i++) p.Poly(Paint.Red, 8 + i * 18, 42, 18 + i * 18, 42, 12 + i * 18, 60, 2 + i * 18, 60);
+        p.ORoundRect(4, 40, 72, 22, 6, Paint.Clear, 3, Paint.Ink);
+        p.OPoly(Paint.Red, 3, Paint.Ink, 30, 78, 50, 78, 62, 90, 62, 106, 50, 118, 30, 118, 18, 106, 18, 90);
+        p.RoundRect(26, 95, 28, 6, 3, Paint.White);
     }
 
     // ---- scenery ----

@@ -305,7 +305,7 @@ public abstract class LoopBlockDrag : BlockDrag
         {
             if (hit == null || !hit.CompareTag(DragTag)) DiscardDraggedOrder(block!);
             else if (needMatch) AnswerFlow(block!, record, hit);
-            else PlaceFreely(block!, record);
+            else PlaceFreely(block!, record, BodySlotUnder(pointerScreen));
         }
         else if (block) DiscardDraggedOrder(block!);
 
@@ -324,13 +324,34 @@ public abstract class LoopBlockDrag : BlockDrag
 
     protected override void PlayAcceptSound() => AudioForAll.PlayCommonIconDone();
 
-    /// <summary>Free programming: the block goes where this drag's hovering put the gap, if the program has room.</summary>
-    void PlaceFreely(GameObject block, Attribute record)
+    /// <summary>The drop slot of a repeat body under a screen point, among every collider there (the main strip's slots lie under them too).</summary>
+    ColliderAttributeBase? BodySlotUnder(Vector3 screen)
+    {
+        var cam = PanelCamera;
+        if (cam == null) return null;
+        var w = cam.ScreenToWorldPoint(screen);
+        foreach (var hit in Physics2D.RaycastAll(new Vector2(w.X, w.Y), Vector2.Zero, float.PositiveInfinity, cam.cullingMask))
+            if (hit.collider?.gameObject.GetComponent<ColliderAttributeBase>() is { OrderParent: { } parent } slot && parent.gameObject.name == LoopStrip.BodyName)
+                return slot;
+        return null;
+    }
+
+    /// <summary>
+    /// Free programming: the block goes where this drag's hovering put the gap, if the program has room. While the
+    /// program is full the hovering places nothing; a drop on a body's slot then goes into that body at the slot.
+    /// </summary>
+    void PlaceFreely(GameObject block, Attribute record, ColliderAttributeBase? slot)
     {
         var main = mainStrip;
         if (main == null) { DiscardDraggedOrder(block); return; }
         var target = insertStrip ?? main;
         int index = insertStrip != null ? insertIndex : main.transform.childCount;
+        if (insertStrip == null && slot?.OrderParent != null && slot.OrderParent.gameObject.name == LoopStrip.BodyName
+            && slot.OrderParent.GetComponent<LoopStrip>() is { } slotBody)
+        {
+            target = slotBody;
+            index = slot.transform.GetSiblingIndex();
+        }
         bool intoBody = target != main && target.gameObject.name == LoopStrip.BodyName;
         bool loop = IsLoop(record);
         bool accepted = intoBody

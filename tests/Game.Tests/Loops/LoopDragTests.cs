@@ -40,4 +40,31 @@ public sealed class LoopDragTests : LoopPanelFixture
         Assert.Equal(new[] { "RePlay", "left" }, Kinds(Main));
         Assert.Equal(4, Main.OrderNumber_all);
     }
+
+    [Fact]
+    public void A_full_program_refuses_the_main_strip_but_an_empty_body_still_takes_a_block()
+    {
+        OpenFree(mainNumber: 5);
+        DragBlock(PaletteBlock("RePlay"), MainCell(0));
+        Runner.RunFor(0.5f);
+        var loop = Children(Main.gameObject)[0];
+        for (int i = 0; i < 3; i++)
+        {
+            DragBlock(PaletteBlock("right"), MainCell(Main.OrderNumber_all) + new Vector3(0f, 0f, 0f));
+            Runner.RunFor(0.5f);
+        }
+        Assert.Equal(new[] { "RePlay", "right", "right", "right" }, Kinds(Main));
+        Assert.Equal(5, Main.OrderNumber_all);
+
+        DragBlock(PaletteBlock("weixiu"), MainCell(5));
+        Runner.RunFor(0.5f);
+        Assert.Equal(4, Children(Main.gameObject).Length);
+        Assert.Contains("click_disapp", Clips);
+
+        // the repeat's empty body: the hovering places nothing in a full program, the body's slot takes the block
+        DragBlock(PaletteBlock("left"), BodyCell(loop, 0));
+        Runner.RunFor(0.5f);
+        Assert.Equal(new[] { "left", "End" }, BodyKinds(loop));
+        Assert.Equal(5, Main.OrderNumber_all);
+    }
 }

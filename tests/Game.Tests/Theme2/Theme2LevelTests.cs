@@ -26,4 +26,19 @@ public sealed class Theme2LevelTests
         int stars = level.NeedMatchOnStart ? 3 : (level.appearPath ? 0 : 1) + 1 + (level.NeedMatch ? 0 : 1);
         Assert.Equal(stars, Prefs.GetInt(id, -1));
     }
+
+    [Fact]
+    public void The_course_never_repeats_a_program_and_the_repeat_becomes_necessary()
+    {
+        var levels = Ids().Select(o => LevelPlay.LevelOf((string)o[0])).ToList();
+        var programs = levels.Select(l => string.Join(" ", Theme2Play.Describe(l.MainAnswerRecords))).ToList();
+        Assert.Equal(programs.Count, programs.Distinct().Count());
+        // written out, the program would not fit the strip: the repeat block is the way through
+        int WrittenOut(LevelFile l) => l.MainAnswerRecords.Sum(o => o.ordername______ == "RePlay" ? o.repeatOrders.Count * o.repeatTimes : 1);
+        var needed = levels.Where(l => WrittenOut(l) > l.MainNumber).Select(l => l.Id).ToList();
+        Assert.Contains("2-07", needed);
+        Assert.True(needed.Count >= 8, "the repeat is needed in " + string.Join(", ", needed));
+        Assert.All(levels.Take(3), l => Assert.True(l.NeedMatch && l.NeedMatchOnStart, l.Id + " is a tutorial"));
+        Assert.Contains(levels[1].MainAnswerRecords, o => o.ordername______ == "RePlay");
+    }
 }

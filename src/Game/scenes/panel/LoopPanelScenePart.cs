@@ -22,11 +22,13 @@ public abstract class LoopPanelScenePart : PanelScenePart
     public const float BodyX = 1.2f;
     const int LoopOrder = 14;
     /// <summary>
-    /// The end marker's width. The drag places a block into a body while the pointer is left of the end marker's
-    /// middle and at most 0.9 right of the block's edge, so a wide marker lets the body take blocks over its empty
-    /// cell and over the cell just after its last block, the cell its drop slots offer next.
+    /// The end marker closes a body at its repeat block's right edge: it has no width of its own, and alone in a
+    /// body it stands at the far end of the empty cell. The drag puts a block into the body while the pointer is
+    /// left of the marker, and after the repeat block once the pointer is right of it.
     /// </summary>
-    public const float EndMarkerLength = 2.8f;
+    public const float EndMarkerLength = 0f;
+    /// <summary>Where the end marker of an empty body stands in its body strip: the empty cell's right edge.</summary>
+    public const float EmptyEndX = 0.2f + BlockTemplates.BlockLength + 0.2f;
 
     // ---- the theme's components ----
     protected abstract int Theme { get; }
@@ -121,7 +123,7 @@ public abstract class LoopPanelScenePart : PanelScenePart
         var gap = BlockTemplates.UI("BodyGap", body.transform, new Vector3(BodyX, 0f, 0f));
         gap.AddComponent<Attribute>().Length = BlockTemplates.BlockLength;
         lane.obj = gap;
-        var end = BlockTemplates.UI(LoopStrip.EndName, strip.transform, new Vector3(0.2f + EndMarkerLength / 2f, 0f, 0f));
+        var end = BlockTemplates.UI(LoopStrip.EndName, strip.transform, new Vector3(EmptyEndX, 0f, 0f));
         var ea = end.AddComponent<Attribute>();
         ea.order = "End";
         ea.Length = EndMarkerLength;

@@ -19,7 +19,7 @@ public sealed class FlowPartForTwo : ILevelScenePart
 {
     public const string HubKey = "hub", CoinManageKey = "coinManage", WinPanelKey = "winPanel", FailPanelKey = "failPanel";
 
-    const int SkyOrder = -1000, DecorOrder = -60, GroundOrder = -50, LiftOrder = -45, BoxOrder = -40, HelperOrder = -30, CoinOrder = 20;
+    const int SkyOrder = -1000, EdgeOrder = -35, DecorOrder = -60, GroundOrder = -50, LiftOrder = -45, BoxOrder = -40, HelperOrder = -30, CoinOrder = 20;
     const float Cell = MarkerGrid.CellSize;
     static readonly Vector3 CoinLift = new(0f, 1.2f, 0f);
 
@@ -95,6 +95,12 @@ public sealed class FlowPartForTwo : ILevelScenePart
                     Picture("ground", ground, at, "t2_ground", new Vector2(Cell, Cell), Top, GroundOrder);
                     for (int below = row + 1; below < grid.Rows + 2 && !Occupied(grid, col, below); below++)
                         Picture("steel", ground, grid.CellToLocal(col, below), "t2_ground_inner", new Vector2(Cell, Cell), Top, GroundOrder - 1);
+                }
+                if (grid.Has(col, row, Theme2Markers.Out) && grid.Has(col, row, Theme2Markers.Ground))
+                {
+                    // the barrier stands at the floor's outer end, away from the floor the robot comes from
+                    float side = grid.Has(col + 1, row, Theme2Markers.Ground) && !grid.Has(col + 1, row, Theme2Markers.Out) ? -1f : 1f;
+                    Picture("edge", ground, at + new Vector3(side * Cell * 0.32f, 0f, 0f), "t2_edge", new Vector2(Cell * 0.55f, Cell * 0.82f), Bottom, EdgeOrder);
                 }
                 if (grid.Has(col, row, Theme2Markers.Ceiling))
                     Picture("ceiling", ground, at + new Vector3(0f, Cell, 0f), "t2_ceiling", new Vector2(Cell, Cell), Bottom, GroundOrder);
