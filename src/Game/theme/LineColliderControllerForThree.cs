@@ -14,15 +14,6 @@ public sealed class LineColliderControllerForThree : Behaviour
 
     public void MirrorAnswer()
     {
-        var from = answerColliderForTwo0;
-        var to = answerColliderForTwo1;
-        if (from == null || to == null) return;
-        to.OrderParent = from.OrderParent;
-        to.RightOrder = from.RightOrder;
-        to.NextAnswer = from.NextAnswer;
-        to.repeat_line = from.repeat_line;
-        to.repeat_runarear = from.repeat_runarear;
-        to.repeat_order_number = from.repeat_order_number;
-        to.Index = from.Index;
+        if (answerColliderForTwo0 != null && answerColliderForTwo1 != null) answerColliderForTwo0.CopyAnswerTo(answerColliderForTwo1);
     }
 }

@@ -16,14 +16,16 @@ public class ThreeLevelRulesTests
 
     [Theory]
     // two goals, or a goal without ground
-    [InlineData(new[] { ".  .  .  .  .", "10+4  000+4  1+4  1+4  10+4" }, "2 goal markers")]
-    [InlineData(new[] { ".  .  .  .  .", "10+4  000+4  4  1  10+4", "10+4  4  4  4  10+4" }, "the goal must be a ground cell")]
+    [InlineData(new[] { "10  .  .  .  10", "10+4  000+4  1+4  1+4  10+4" }, "2 goal markers")]
+    [InlineData(new[] { "10  .  .  .  10", "10+4  000+4  4  1  10+4", "10+4  4  4  4  10+4" }, "the goal must be a ground cell")]
     // a ledge with nothing below it, for a walk and for a jump
-    [InlineData(new[] { ".  .  .  .  .", "10+4  000+4  .  1+4  10+4" }, "a walk from (1,1) ends here with no ground")]
-    [InlineData(new[] { ".  .  .  .  .", "10  .  .  .  10", "10+4  000+4  .  1+4  10+4" }, "a jump from (1,2) ends here with no ground")]
+    [InlineData(new[] { "10  .  .  .  10", "10+4  000+4  .  1+4  10+4" }, "a walk from (1,1) ends here with no ground")]
+    [InlineData(new[] { "10  .  .  .  10", "10  .  .  .  10", "10+4  000+4  .  1+4  10+4" }, "a jump from (1,2) ends here with no ground")]
     // walking off the grid, and ground inside a box
-    [InlineData(new[] { ".  .  .  .", "000+4  4  1+4  10+4" }, "leaves the grid without meeting")]
-    [InlineData(new[] { ".  .  .  .  .", "10+4  000+4  7+4  1+4  10+4" }, "\"4\" inside a box")]
+    [InlineData(new[] { ".  .  .  10", "000+4  4  1+4  10+4" }, "leaves the grid without meeting")]
+    [InlineData(new[] { "10  .  .  .  10", "10+4  000+4  7+4  1+4  10+4" }, "\"4\" inside a box")]
+    // an edge column open at some height (a box built there would let the robot step off the grid)
+    [InlineData(new[] { ".  .  .  .  10", "10+4  000+4  4  1+4  10+4" }, "the outermost columns must be out-of-area cells")]
     public void A_broken_map_is_refused_with_the_cell_named(string[] rows, string reason)
     {
         var r = WithRows(rows);
@@ -34,7 +36,7 @@ public class ThreeLevelRulesTests
     [Fact]
     public void A_good_map_passes()
     {
-        var r = WithRows(".  .  .  .  .", "10  .  4  .  10", "10+4  000+4  7  1+4  10+4");
+        var r = WithRows("10  .  .  .  10", "10  .  4  .  10", "10+4  000+4  7  1+4  10+4");
         Assert.True(r.Ok, string.Join("\n", r.Errors));
     }
 }

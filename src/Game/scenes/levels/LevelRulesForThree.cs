@@ -5,7 +5,8 @@ namespace RoboSteps.Game.Levels;
 /// and a goal without ground would let the robot drop through it); the start on ground; no ground, coin, goal or
 /// start inside a box; and, for every cell a walk or a jump can end on from a standing cell, ground within the
 /// runner's nine cells below it (no drop may end in mid-air), while a walk off the grid meets an out-of-area cell
-/// first.
+/// first; and the grid's outermost columns are out-of-area cells at every height, because the robot builds with its
+/// energy boxes: a box filled onto an edge has its top outside the area too, so nothing can step off the grid.
 /// </summary>
 internal static class LevelRulesForThree
 {
@@ -21,6 +22,11 @@ internal static class LevelRulesForThree
         foreach (var s in map.MarkersOf(Theme3Markers.Start))
             if (!map.Has(s.Column, s.Row, Theme3Markers.Ground))
                 errors.Add($"map cell ({s.Column},{s.Row})", "the start must carry ground \"4\"");
+
+        for (int row = 0; row < map.Rows; row++)
+            foreach (int edge in new[] { 0, map.Columns - 1 })
+                if (!map.Has(edge, row, Theme3Markers.Out))
+                    errors.Add($"map cell ({edge},{row})", "the outermost columns must be out-of-area cells \"10\" in every row");
 
         for (int row = 0; row < map.Rows; row++)
             for (int col = 0; col < map.Columns; col++)
