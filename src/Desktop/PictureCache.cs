@@ -19,6 +19,8 @@ public sealed class PictureCache : IDisposable
 
     /// <summary>The game's picture being drawn when a texture is made; drawing goes back to it afterwards.</summary>
     public RenderTexture2D? ResumeTarget;
+    /// <summary>Drawing is clipped right now (a clipping panel): a new texture is drawn whole, and the clipping comes back after.</summary>
+    public bool Clipping;
 
     public Raylib_cs.Texture2D Get(string name, float screenHeight)
     {
@@ -30,6 +32,7 @@ public sealed class PictureCache : IDisposable
         int w = Math.Clamp((int)MathF.Round(hc * aspect), 4, 2048);
         // what was drawn so far goes to the game's picture before a new texture's framebuffer is bound
         Rlgl.DrawRenderBatchActive();
+        if (Clipping) Rlgl.DisableScissorTest();
         rt = Raylib.LoadRenderTexture(w, hc);
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -42,6 +45,7 @@ public sealed class PictureCache : IDisposable
         catch (Exception e) { Debug.LogError($"picture \"{name}\" failed to draw: {e.Message}"); }
         Raylib.EndTextureMode();
         if (ResumeTarget is { } resume) Raylib.BeginTextureMode(resume);
+        if (Clipping) Rlgl.EnableScissorTest();
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         cache[(name, hc)] = rt;
         return rt.Texture;

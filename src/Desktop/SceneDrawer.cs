@@ -10,6 +10,7 @@ namespace RoboSteps.Desktop;
 public sealed class SceneDrawer : IDisposable
 {
     readonly PictureCache pictures = new();
+    readonly DownloadedPictures downloads = new();
     readonly FontBank fonts = new();
     public bool HasCjkFont => fonts.HasCjk;
 
@@ -37,6 +38,7 @@ public sealed class SceneDrawer : IDisposable
             catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
         }
         DrawGui();
+        downloads.EndFrame();
     }
 
     void DrawItem(DrawItem item)
@@ -47,10 +49,13 @@ public sealed class SceneDrawer : IDisposable
             var a = ToTarget(item.camera, new Vector3(clip.xMin, clip.yMax, 0));
             var b = ToTarget(item.camera, new Vector3(clip.xMax, clip.yMin, 0));
             Raylib.BeginScissorMode((int)a.X, (int)a.Y, (int)(b.X - a.X), (int)(b.Y - a.Y));
-            clipped = true;
+            clipped = pictures.Clipping = true;
         }
         switch (item.kind)
         {
+            case DrawKind.UITexture when item.texture is RoboSteps.Engine.Texture2D { encodedData: not null } downloaded:
+                if (downloads.Get(downloaded) is { } picture) Quad(item, "", picture);
+                break;
             case DrawKind.Sprite:
             case DrawKind.UISprite:
             case DrawKind.UITexture:
@@ -71,10 +76,10 @@ public sealed class SceneDrawer : IDisposable
             case DrawKind.Text:
             case DrawKind.UILabel: Text(item); break;
         }
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped) { Raylib.EndScissorMode(); pictures.Clipping = false; }
     }
 
-    void Quad(DrawItem item, string picture)
+    void Quad(DrawItem item, string picture, Raylib_cs.Texture2D? given = null)
     {
         if (item.size.X == 0 || item.size.Y == 0 || item.color.a <= 0.002f) return;
         float x0 = -item.pivot.X * item.size.X, y0 = -item.pivot.Y * item.size.Y;
@@ -89,9 +94,10 @@ public sealed class SceneDrawer : IDisposable
         if (mirrored) { p01 = W(x1, y1); right = -right; }
         float w = right.Length(), h = up.Length();
         if (w < 0.5f || h < 0.5f) return;
-        var tex = pictures.Get(picture, h);
+        // recipe pictures are drawn into render textures, which are stored upside down; loaded pictures are not
+        var tex = given ?? pictures.Get(picture, h);
         float rot = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
-        var src = new Rectangle(0, 0, tex.Width * (flipX ? -1 : 1), -tex.Height * (item.flipY ? -1 : 1));
+        var src = new Rectangle(0, 0, tex.Width * (flipX ? -1 : 1), (given == null ? -tex.Height : tex.Height) * (item.flipY ? -1 : 1));
         Raylib.DrawTexturePro(tex, src, new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, rot, C(item.color));
     }
 
@@ -208,5 +214,5 @@ public sealed class SceneDrawer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    public void Dispose() { pictures.Dispose(); fonts.Dispose(); }
+    public void Dispose() { pictures.Dispose(); downloads.Dispose(); fonts.Dispose(); }
 }

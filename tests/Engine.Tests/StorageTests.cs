@@ -1,4 +1,5 @@
 using System.IO;
+using System.Text;
 
 namespace RoboSteps.Engine.Tests;
 
@@ -193,5 +194,105 @@ public sealed class StorageTests : IDisposable
         Prefs.Open(file);
         Assert.Equal(2, Prefs.GetInt("1-01"));
         Assert.Equal(2, Prefs.GetInt("1-02"));
+    }
+
+    /// <summary>Settings files that parse but do not fit the cap, read or written back.</summary>
+    static byte[] OversizedFile(string kind) => kind switch
+    {
+        // one huge but valid text value
+        "huge text" => Encoding.UTF8.GetBytes("{ \"version\": 1, \"strings\": { \"theme_1\": \"" + new string('x', Prefs.MaxFileBytes + 10) + "\" } }"),
+        // a great many small keys
+        "many keys" => Encoding.UTF8.GetBytes("{ \"ints\": { " + string.Join(", ", Enumerable.Range(0, 120_000).Select(i => $"\"k{i}\": {i}")) + " } }"),
+        // within the cap as read, but every Chinese character comes back escaped, twice as long
+        "grows when written back" => Encoding.UTF8.GetBytes("{ \"strings\": { \"t\": \"" + new string('主', Prefs.MaxFileBytes / 3 - 20) + "\" } }"),
+        _ => throw new ArgumentException(kind),
+    };
+
+    [Theory]
+    [InlineData("huge text")]
+    [InlineData("many keys")]
+    [InlineData("grows when written back")]
+    public void A_file_over_the_cap_is_moved_aside_and_the_store_keeps_working(string kind)
+    {
+        byte[] content = OversizedFile(kind);
+        File.WriteAllBytes(file, content);
+
+        Prefs.Open(file);
+
+        Assert.False(Prefs.HasKey("theme_1"));
+        Assert.False(Prefs.HasKey("t"));
+        Assert.True(Logged(LogType.Error, "over the cap"));
+        Assert.True(Logged(LogType.Error, "moved to"));
+        Assert.Equal(content.Length, new FileInfo(file + ".corrupt-1").Length);
+        Assert.False(File.Exists(file));
+
+        Prefs.SetInt("1-01", 3);
+        Prefs.Open(file);
+        Assert.Equal(3, Prefs.GetInt("1-01"));
+        Assert.True(new FileInfo(file).Length < 1000);
+    }
+
+    [Fact]
+    public void A_change_that_would_outgrow_the_cap_is_refused_and_later_changes_are_saved()
+    {
+        Prefs.Open(file);
+        Prefs.SetString("theme_1", "1-04");
+        string before = File.ReadAllText(file);
+
+        Prefs.SetString("theme_1", new string('x', Prefs.MaxFileBytes));
+        Prefs.SetString("new", new string('y', Prefs.MaxFileBytes));
+
+        Assert.Equal("1-04", Prefs.GetString("theme_1"));
+        Assert.False(Prefs.HasKey("new"));
+        Assert.Equal(before, File.ReadAllText(file));
+        Assert.True(Logged(LogType.Error, "over the cap"));
+
+        Prefs.SetInt("1-04", 2);
+        Prefs.Open(file);
+        Assert.Equal(2, Prefs.GetInt("1-04"));
+        Assert.Equal("1-04", Prefs.GetString("theme_1"));
+    }
+
+    [Fact]
+    public void A_batch_keeps_its_values_readable_and_writes_the_file_once_at_its_end()
+    {
+        Prefs.Open(file);
+        Prefs.SetInt("1-17", 1);
+        string before = File.ReadAllText(file);
+        int writes = Prefs.FileWrites;
+
+        Prefs.Batch(() =>
+        {
+            Prefs.SetInt("1-17", 3);
+            Prefs.SetInt("1-18", 2);
+            Assert.Equal(3, Prefs.GetInt("1-17"));
+            Prefs.Batch(() => Prefs.SetInt("theme_1isend", 1));
+            Prefs.DeleteKey("1-17");
+            Prefs.SetInt("1-17", 3);
+            // nothing reaches the disk before the group ends, the nested group included
+            Assert.Equal(before, File.ReadAllText(file));
+        });
+
+        Assert.Equal(writes + 1, Prefs.FileWrites);
+        Prefs.Open(file);
+        Assert.Equal((3, 2, 1), (Prefs.GetInt("1-17"), Prefs.GetInt("1-18"), Prefs.GetInt("theme_1isend")));
+    }
+
+    [Fact]
+    public void A_batch_that_would_outgrow_the_cap_is_undone_whole()
+    {
+        Prefs.Open(file);
+        Prefs.SetInt("1-01", 1);
+
+        Prefs.Batch(() =>
+        {
+            Prefs.SetInt("1-01", 3);
+            Prefs.SetString("huge", new string('x', Prefs.MaxFileBytes));
+        });
+
+        Assert.Equal(1, Prefs.GetInt("1-01"));
+        Assert.False(Prefs.HasKey("huge"));
+        Prefs.Open(file);
+        Assert.Equal(1, Prefs.GetInt("1-01"));
     }
 }

@@ -17,6 +17,15 @@ namespace RoboSteps.Engine;
 /// <see cref="Debug.LogError"/>; the store then starts empty. Nothing here throws at the caller.
 /// Without <see cref="Open"/> the store lives in memory only (the default for tests).
 /// </para>
+/// <para>
+/// The file never holds more than <see cref="MaxFileBytes"/>, far above what the game stores: a larger file, or
+/// one whose values would not fit in the cap once written back, is moved aside as a corrupt one; a change that
+/// would make the file outgrow the cap is refused with a log line and the store keeps what it held before.
+/// </para>
+/// <para>
+/// <see cref="Batch"/> groups changes that belong together (a win's stars and medals): each value is readable at
+/// once, and the file is written once at the end of the group, so a crash keeps all of them or none.
+/// </para>
 /// A key holds one value of one kind; reading it as another kind gives the default, as does an
 /// absent key. Main thread only, like the rest of the engine.
 /// </summary>
@@ -28,13 +37,23 @@ public static class Prefs
 
     const int FileVersion = 1;
 
+    /// <summary>The most the settings file may hold, in bytes: what the store reads and writes at most.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     static string? filePath;
     static bool dirty;
     static bool lastWriteFailed;
+    static int batchDepth;
+    static Dictionary<string, Entry>? batchBefore;
+    static bool batchDirtyBefore;
+    static int fileWrites;
 
     /// <summary>The file the store is bound to, or null while it lives in memory only.</summary>
     public static string? FilePath => filePath;
+
+    /// <summary>How many times the file has been written since the store was opened (the developer tools and tests read it).</summary>
+    public static int FileWrites => fileWrites;
 
     /// <summary>
     /// Binds the store to a file and loads it. An absent file gives an empty store (the file is made at
@@ -42,10 +61,7 @@ public static class Prefs
     /// </summary>
     public static void Open(string path)
     {
-        entries.Clear();
-        dirty = false;
-        lastWriteFailed = false;
-        filePath = null;
+        ClearState();
         if (string.IsNullOrWhiteSpace(path))
         {
             Debug.LogError("Prefs: no settings file given; settings are kept in memory only");
@@ -76,12 +92,16 @@ public static class Prefs
         string? problem;
         try
         {
-            byte[] bytes = File.ReadAllBytes(full);
-            problem = Parse(bytes, full);
+            problem = ReadCapped(full, out byte[] bytes) ?? Parse(bytes, full) ?? CheckWritesBack();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = "cannot be read (" + e.Message + ")";
+        }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong with an odd file must not stop the game from starting.
+            problem = "cannot be read (" + e.GetType().Name + ": " + e.Message + ")";
         }
 
         if (problem == null)
@@ -106,12 +126,17 @@ public static class Prefs
     }
 
     /// <summary>Unbinds the store from any file and empties it; changes stay in memory.</summary>
-    public static void UseMemory()
+    public static void UseMemory() => ClearState();
+
+    static void ClearState()
     {
         entries.Clear();
         filePath = null;
         dirty = false;
         lastWriteFailed = false;
+        batchDepth = 0;
+        batchBefore = null;
+        fileWrites = 0;
     }
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -134,8 +159,10 @@ public static class Prefs
 
     public static void DeleteKey(string key)
     {
-        if (key == null || !entries.Remove(key)) return;
-        Changed();
+        if (key == null || !entries.TryGetValue(key, out Entry old)) return;
+        bool wasDirty = dirty;
+        entries.Remove(key);
+        if (!Changed()) { entries[key] = old; dirty = wasDirty; }
     }
 
     public static void DeleteAll()
@@ -143,6 +170,39 @@ public static class Prefs
         if (entries.Count == 0 && !dirty) return;
         entries.Clear();
         Changed();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> with the file write held back, then writes the file once: the changes reach
+    /// the disk together or not at all. Values are readable at once inside the group. Groups may nest (the
+    /// outermost one writes). When the group would make the file outgrow the cap, all its changes are undone.
+    /// </summary>
+    public static void Batch(Action changes)
+    {
+        if (changes == null) return;
+        if (batchDepth == 0)
+        {
+            batchBefore = filePath != null ? new Dictionary<string, Entry>(entries, StringComparer.Ordinal) : null;
+            batchDirtyBefore = dirty;
+        }
+        batchDepth++;
+        try { changes(); }
+        finally
+        {
+            // (an Open inside the group has already let it go)
+            if (batchDepth > 0 && --batchDepth == 0) EndBatch();
+        }
+    }
+
+    static void EndBatch()
+    {
+        var before = batchBefore;
+        batchBefore = null;
+        if (!dirty || Write()) return;
+        if (before == null) return;
+        entries.Clear();
+        foreach (var (key, e) in before) entries[key] = e;
+        dirty = batchDirtyBefore;
     }
 
     /// <summary>Writes pending changes; only needed after a write that failed (every change is written at once).</summary>
@@ -165,47 +225,107 @@ public static class Prefs
             Debug.LogError("Prefs: a value was written without a key; ignored");
             return;
         }
-        if (entries.TryGetValue(key, out Entry old) && old.Equals(entry) && !dirty) return;
+        bool had = entries.TryGetValue(key, out Entry old);
+        if (had && old.Equals(entry) && !dirty) return;
+        bool wasDirty = dirty;
         entries[key] = entry;
-        Changed();
+        if (Changed()) return;
+        if (had) entries[key] = old;
+        else entries.Remove(key);
+        dirty = wasDirty;
     }
 
-    static void Changed()
+    /// <summary>Marks the store changed and writes it (unless a group holds the write back); false when the change must be undone.</summary>
+    static bool Changed()
     {
         dirty = true;
-        Write();
+        return batchDepth > 0 || Write();
     }
 
     static string TempPath(string full) => full + ".tmp";
 
-    static void Write()
+    /// <summary>
+    /// Writes the whole store to the file. False when the store cannot be written within the cap (the caller undoes
+    /// its change); a passing failure of the disk returns true, keeps the old file and leaves the store dirty, so the
+    /// next change (or <see cref="Save"/>) tries again.
+    /// </summary>
+    static bool Write()
     {
         if (filePath == null)
         {
             dirty = false;
-            return;
+            return true;
+        }
+        string? fault = SerializeCapped(out byte[] bytes);
+        if (fault != null)
+        {
+            Debug.LogError($"Prefs: the settings {fault}; the change is not kept and {filePath} stays as it was");
+            return false;
         }
         string temp = TempPath(filePath);
         try
         {
-            byte[] bytes = Serialize();
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, filePath, overwrite: true);
+            fileWrites++;
             dirty = false;
             if (lastWriteFailed) Debug.Log($"Prefs: settings saved again to {filePath}");
             lastWriteFailed = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e)
         {
-            // The old file is untouched; the change stays in memory and the next change (or Save) tries again.
+            // A full disk, a locked file, a folder gone: the old file is untouched; the change stays in memory and the next change (or Save) tries again.
             if (!lastWriteFailed) Debug.LogError($"Prefs: cannot save settings to {filePath}: {e.Message}");
             lastWriteFailed = true;
             TryDelete(temp);
         }
+        return true;
+    }
+
+    /// <summary>The store as the file's bytes; null when that works within the cap, else what is wrong.</summary>
+    static string? SerializeCapped(out byte[] bytes)
+    {
+        try { bytes = Serialize(); }
+        catch (Exception e)
+        {
+            bytes = Array.Empty<byte>();
+            return $"cannot be written out ({e.GetType().Name}: {e.Message})";
+        }
+        if (bytes.Length > MaxFileBytes) return $"would take {bytes.Length} bytes, over the cap of {MaxFileBytes}";
+        return null;
+    }
+
+    /// <summary>Reads the file when it is within the cap; null when it was read, else what is wrong with it.</summary>
+    static string? ReadCapped(string full, out byte[] bytes)
+    {
+        bytes = Array.Empty<byte>();
+        using var stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long length = stream.Length;
+        if (length > MaxFileBytes) return $"holds {length} bytes, over the cap of {MaxFileBytes}";
+        // The length is checked again while reading, in case the file grows meanwhile.
+        using var copy = new MemoryStream((int)length);
+        var chunk = new byte[81920];
+        int n;
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            copy.Write(chunk, 0, n);
+            if (copy.Length > MaxFileBytes) return $"holds more than the cap of {MaxFileBytes} bytes";
+        }
+        bytes = copy.ToArray();
+        return null;
+    }
+
+    /// <summary>A file that loaded must also go back to disk within the cap, or the first change could never be saved.</summary>
+    static string? CheckWritesBack()
+    {
+        string? fault = SerializeCapped(out _);
+        if (fault == null) return null;
+        entries.Clear();
+        return "cannot be saved again: its values " + fault;
     }
 
     static byte[] Serialize()

@@ -29,6 +29,9 @@ internal static class MenuPictures
         set.Add("bubble", 120, 100, 1.2f, Bubble);
         set.Add("sky_day", 320, 180, 22.5f, SkyDay);
         set.Add("sky_night", 320, 180, 22.5f, SkyNight);
+        set.Add("sky_day_plain", 320, 180, 22.5f, SkyDayPlain);
+        set.Add("sky_night_plain", 320, 180, 22.5f, SkyNightPlain);
+        set.Add("title_plate", 400, 100, 1f, TitlePlate);
         set.Add("ground_strip", 400, 60, 1.5f, GroundStrip);
         set.Add("fish", 120, 80, 1.2f, Fish);
         set.Add("smoke", 100, 100, 1.5f, Smoke);
@@ -387,14 +390,49 @@ internal static class MenuPictures
         PictureLibrary.Nest("t1_cloud", p, 256, 40, 28, 0);
     }
 
-    static void SkyNight(Pen p)
+    /// <summary>
+    /// The day sky of the full menus (the level maps): no sun, and two small clouds in the band between the two rows
+    /// of level buttons, so that nothing in the sky is half hidden behind a button or the title.
+    /// </summary>
+    static void SkyDayPlain(Pen p)
+    {
+        ThemePalette pal = ThemePalette.For(1);
+        p.Gradient(0, 0, 320, 180, pal.SkyTop, pal.SkyBottom);
+        PictureLibrary.Nest("t1_cloud", p, 82, 73, 13, 0);
+        PictureLibrary.Nest("t1_cloud", p, 232, 74, 11, 0);
+    }
+
+    /// <summary>
+    /// The night sky of the full menus (the theme selection, the space map): only the small stars, and none in the
+    /// bands where the theme selection writes its heading and its first row of names.
+    /// </summary>
+    static void SkyNightPlain(Pen p) => NightStars(p, y => Math.Abs(y - 92) < 7 || y > 158);
+
+    /// <summary>The plate behind a menu's title: light enough that the dark title reads on any sky.</summary>
+    static void TitlePlate(Pen p)
+    {
+        p.RoundRect(8, 4, 388, 88, 44, Paint.Shadow);
+        p.ORoundRect(4, 10, 392, 84, 42, TitlePlateFill, 5, Paint.Ink);
+        p.RoundRect(30, 70, 340, 12, 6, Paint.Light(TitlePlateFill, 0.6f));
+    }
+
+    /// <summary>The fill of the title plate; the menus' dark title ink stands on it.</summary>
+    internal static readonly Color TitlePlateFill = Paint.Rgb(0xFFF6DE);
+
+    static void NightStars(Pen p, Func<float, bool>? keepClear = null)
     {
         p.Gradient(0, 0, 320, 180, Paint.Rgb(0x141C52), Paint.Rgb(0x4A3C8C));
         for (int i = 0; i < 50; i++)
         {
             float x = 4 + 312 * Shapes.Hash01(71, i), y = 30 + 146 * Shapes.Hash01(72, i);
+            if (keepClear?.Invoke(y) == true) continue;
             p.Circle(x, y, 0.7f + 1.4f * Shapes.Hash01(73, i), Paint.Alpha(Paint.White, 0.85f));
         }
+    }
+
+    static void SkyNight(Pen p)
+    {
+        NightStars(p);
         p.Circle(256, 136, 26, Paint.Alpha(Paint.Rgb(0xFFF3C4), 0.2f));
         p.OCircle(256, 136, 20, Paint.Rgb(0xFFF3C4), 3, Paint.Rgb(0xE8D890));
         p.Circle(250, 142, 4, Paint.Rgb(0xEADFAE));

@@ -98,12 +98,14 @@ public static class PictureLibrary
         Theme1Pictures.Register(set);
         Theme3Pictures.Register(set);
         Theme6Pictures.Register(set);
+        MarkerPictures.Register(set);
         UiPictures.Register(set);
         DigitPictures.Register(set);
         MenuPictures.Register(set);
         StoryPictures.Register(set);
         LoopPictures.Register(set);
         Theme2Pictures.Register(set);
+        ServicePictures.Register(set);
         return set.Entries;
     }
 }

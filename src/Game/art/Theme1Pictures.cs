@@ -1,6 +1,9 @@
 namespace RoboSteps.Game.Art;
 
-/// <summary>The garden of the first theme: ground tiles (one 2.8-unit cell each), crate, plants and scenery.</summary>
+/// <summary>
+/// The garden of the first theme: ground tiles (one 2.8-unit cell each), the cliff at the end of the garden, the
+/// three box looks (crate, step, stone), plants and the decorations that stand on the ground or float in the sky.
+/// </summary>
 internal static class Theme1Pictures
 {
     const float Cell = 2.8f;
@@ -10,8 +13,12 @@ internal static class Theme1Pictures
     {
         set.Add("t1_ground", 100, 100, Cell, Ground);
         set.Add("t1_ground_inner", 100, 100, Cell, GroundInner);
-        set.Add("t1_ceiling", 100, 100, Cell, Ceiling);
+        set.Add("t1_ceiling", 100, 30, Cell * 0.3f, Ceiling);
+        set.Add("t1_ground_edge", 100, 100, Cell, GroundEdge);
+        set.Add("t1_cliff", 100, 100, Cell, Cliff);
         set.Add("t1_box", 100, 100, Cell, Box);
+        set.Add("t1_box_step", 100, 100, Cell, Step);
+        set.Add("t1_box_stone", 100, 100, Cell, Stone);
         set.Add("t1_plant_seed", 100, 100, 1.4f, Seed);
         set.Add("t1_plant", 100, 140, 2.6f, p => Plant(p, false, 0));
         set.AddAnimated("t1_plant_lit", 100, 140, 2.6f, (p, t) => Plant(p, true, t));
@@ -20,6 +27,9 @@ internal static class Theme1Pictures
         set.Add("t1_tree", 120, 160, 4.4f, Tree);
         set.Add("t1_bush", 120, 70, 1.8f, Bush);
         set.Add("t1_flower", 60, 90, 1.2f, Flower);
+        set.Add("t1_fence", 140, 80, 1.5f, Fence);
+        set.Add("t1_rock", 100, 60, 0.9f, Rock);
+        set.Add("t1_mushroom", 80, 100, 1.2f, Mushroom);
     }
 
     static void Earth(Pen p, float top, (float x, float y, float rx, float ry)[] pebbles)
@@ -55,27 +65,24 @@ internal static class Theme1Pictures
         p.RPath(2.5f, root, 84, 100, 82, 92, 86, 86);
     }
 
+    /// <summary>
+    /// A ceiling: a thin slab of rock with a grass rim on top, lumps and a short vine hanging from it, that caps the
+    /// room of the cell below it (its bottom edge is where a jumping robot's head bumps).
+    /// </summary>
     static void Ceiling(Pen p)
     {
         Color rock = Paint.Rgb(0xA08C7A), rockDark = Paint.Rgb(0x76634F);
-        // A slab of rock along the top edge with round lumps and two drips hanging from it.
-        for (int i = 0; i <= 5; i++) p.Circle(i * 20, 62, 14, Paint.Ink);
-        p.Rect(0, 62, 100, 38, Paint.Ink);
-        p.OPoly(rockDark, 2.5f, Paint.Ink, 18, 56, 36, 56, 27, 30);
-        p.OPoly(rockDark, 2.5f, Paint.Ink, 60, 54, 80, 54, 70, 22);
-        for (int i = 0; i <= 5; i++) p.Circle(i * 20, 62, 10.5f, rock);
-        p.Rect(0, 62, 100, 38, rock);
-        p.Rect(0, 86, 100, 14, Paint.Light(rock, 0.12f));
-        p.Ellipse(30, 74, 8, 4, rockDark);
-        p.Ellipse(74, 80, 6, 3, rockDark);
-        // A vine with leaves.
-        Color vine = P.TopDark;
-        p.RPath(3.5f, vine, 46, 62, 48, 46, 44, 32, 47, 20);
-        p.At(44, 48, 1, 30).OEllipse(0, 0, 7, 4, P.Top, 2, Paint.Ink);
-        p.At(50, 34, 1, -30).OEllipse(0, 0, 7, 4, P.Top, 2, Paint.Ink);
-        p.At(47, 18, 1, 80).OEllipse(0, 0, 6, 3.5f, P.Top, 2, Paint.Ink);
-        p.Rect(0, 92, 100, 8, P.Top);
-        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 92, 5, P.Top);
+        for (int i = 1; i <= 4; i++) p.Circle(i * 20, 14, 9, Paint.Ink);
+        p.Rect(0, 9, 100, 17, Paint.Ink);
+        for (int i = 1; i <= 4; i++) p.Circle(i * 20, 14, 6.5f, rock);
+        p.Rect(0, 11.5f, 100, 4, rock);
+        p.Rect(0, 13, 100, 11, rock);
+        p.Ellipse(30, 17, 6, 2.5f, rockDark);
+        p.Ellipse(74, 19, 5, 2, rockDark);
+        p.RPath(3, P.TopDark, 46, 10, 48, 4, 45, 1);
+        p.At(44, 5, 1, 30).OEllipse(0, 0, 4.5f, 2.5f, P.Top, 1.5f, Paint.Ink);
+        p.Rect(0, 23, 100, 6, P.Top);
+        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 24, 3.5f, P.Top);
     }
 
     static void Box(Pen p)
@@ -249,5 +256,126 @@ internal static class Theme1Pictures
         for (int i = 0; i < 5; i++) { Vector2 c = Shapes.OnCircle(cx, cy, 12, 90 + i * 72); p.Circle(c.X, c.Y, 9, P.Accent); }
         p.OCircle(cx, cy, 7.5f, P.Accent2, 2.5f, Paint.Ink);
         p.RArc(cx, cy + 0.5f, 3, 200, 340, 1.6f, Paint.Ink);
+    }
+
+    // ---- the end of the garden ----
+
+    /// <summary>Where the cliff's face runs: the robot's feet (the middle of the cell) stand on its brink.</summary>
+    const float Brink = 60f;
+
+    /// <summary>
+    /// The last bit of ground before the garden ends: grass and earth from the left edge to the brink just past the
+    /// middle, rounded over, and a rocky face dropping away on the right (mirror it for a cliff on the left).
+    /// </summary>
+    static void GroundEdge(Pen p)
+    {
+        Cliff(p);
+        for (int i = 0; i <= 2; i++) p.Circle(i * 20, 86, 13, Paint.Ink);
+        p.Circle(Brink - 6, 84, 14, Paint.Ink);
+        p.Rect(0, 68, Brink - 6, 18, P.TopDark);
+        p.Circle(Brink - 8, 74, 10, P.TopDark);
+        for (int i = 0; i <= 2; i++) p.Circle(i * 20, 86, 9.5f, P.Top);
+        p.Circle(Brink - 6, 84, 10.5f, P.Top);
+        p.Rect(0, 71, Brink - 6, 15, P.Top);
+        for (int i = 0; i < 2; i++) p.Circle(10 + i * 20, 71, 5.5f, P.Top);
+        // grass drips over the brink
+        p.OEllipse(Brink + 1, 70, 4, 7, P.Top, 2, Paint.Ink);
+        for (int i = 0; i <= 2; i++) p.Arc(i * 20, 86, 5.5f, 100, 160, 2.5f, Paint.Alpha(Paint.White, 0.5f));
+    }
+
+    /// <summary>The cliff's face under the edge: earth on the left, a jagged rocky side on the right, nothing beyond.</summary>
+    static void Cliff(Pen p)
+    {
+        Color rock = Paint.Rgb(0x9C7A5A), rockDark = Paint.Dark(P.GroundDark, 0.2f);
+        p.Gradient(-2, 0, Brink + 2, 100, P.Ground, P.GroundDark);
+        // the face: stacked rocks, outlined on the open side
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 12 + i * 25, x = Brink - 8 + (i % 2) * 5;
+            p.OEllipse(x, y, 10, 13, i % 2 == 0 ? rock : rockDark, 3, Paint.Ink);
+            p.Ellipse(x - 3, y + 4, 4, 4, Paint.Alpha(Paint.White, 0.18f));
+        }
+        Color pebble = Paint.Light(P.GroundDark, 0.15f);
+        p.Ellipse(18, 50, 6, 4, pebble);
+        p.Ellipse(34, 22, 5, 3.5f, pebble);
+    }
+
+    // ---- box looks ----
+
+    /// <summary>A step: a block of warm garden bricks with moss along its top.</summary>
+    static void Step(Pen p)
+    {
+        Color brick = Paint.Rgb(0xE3B487), brickDark = Paint.Rgb(0xB98356), mortar = Paint.Rgb(0xF5DDBF);
+        p.ORoundRect(6, 4, 88, 88, 8, mortar, 4, Paint.Ink);
+        for (int row = 0; row < 4; row++)
+        {
+            float y = 8 + row * 21;
+            float shift = row % 2 == 0 ? 0 : -19;
+            for (int k = 0; k < 3; k++)
+            {
+                float x0 = MathF.Max(9, 9 + shift + k * 38), x1 = MathF.Min(91, 9 + shift + k * 38 + 35);
+                if (x1 - x0 < 6) continue;
+                p.RoundRect(x0, y, x1 - x0, 18, 3, row % 2 == 0 ? brick : Paint.Light(brick, 0.08f));
+                p.Rect(x0 + 2, y + 2, x1 - x0 - 4, 3, Paint.Alpha(brickDark, 0.45f));
+            }
+        }
+        // moss
+        p.RoundRect(6, 86, 88, 8, 4, P.TopDark);
+        foreach (float x in new[] { 16f, 38f, 62f, 84f }) p.Circle(x, 88, 5, P.Top);
+    }
+
+    /// <summary>A stone: a heavy grey block with cracks and a patch of moss.</summary>
+    static void Stone(Pen p)
+    {
+        Color stone = Paint.Rgb(0xA9B0BC), stoneDark = Paint.Rgb(0x7C8496), stoneLight = Paint.Rgb(0xC9CED8);
+        p.ORoundRect(6, 4, 88, 88, 16, stone, 4, Paint.Ink);
+        p.RoundRect(14, 60, 56, 24, 10, stoneLight);
+        p.RPath(3, stoneDark, 28, 8, 34, 26, 28, 40);
+        p.RPath(3, stoneDark, 70, 92, 66, 74, 74, 62);
+        p.Ellipse(68, 30, 10, 6, Paint.Alpha(stoneDark, 0.6f));
+        p.Ellipse(24, 84, 12, 5, P.Top);
+        p.Ellipse(34, 88, 8, 4, P.TopDark);
+    }
+
+    // ---- decorations on the ground ----
+
+    /// <summary>A short picket fence: two posts, three pickets, two rails.</summary>
+    static void Fence(Pen p)
+    {
+        Color wood = Paint.Rgb(0xF2E2C4), woodDark = Paint.Rgb(0xC9B08A);
+        p.ORoundRect(6, 30, 128, 10, 4, woodDark, 3, Paint.Ink);
+        p.ORoundRect(6, 54, 128, 10, 4, woodDark, 3, Paint.Ink);
+        foreach (float x in new[] { 14f, 44f, 74f, 104f, 126f })
+        {
+            bool post = x == 14f || x == 126f;
+            float w = post ? 14 : 12, h = post ? 70 : 62;
+            p.OPoly(wood, 3, Paint.Ink, x - w / 2, 2, x + w / 2, 2, x + w / 2, h, x, h + 8, x - w / 2, h);
+            p.Rect(x - w / 2 + 2, 4, 3, h - 6, Paint.Alpha(Paint.White, 0.5f));
+        }
+        p.Ellipse(70, 4, 64, 3, Paint.Alpha(P.TopDark, 0.6f));
+    }
+
+    /// <summary>A round grey rock with moss on its top and a pebble beside it.</summary>
+    static void Rock(Pen p)
+    {
+        Color stone = Paint.Rgb(0xA4ABB8), stoneDark = Paint.Rgb(0x7C8496);
+        p.OPolyPoints(stone, 3.5f, Paint.Ink, Shapes.Hill(46, 2, 38, 48, 2, 4, 90));
+        p.Ellipse(36, 28, 14, 10, Paint.Alpha(Paint.White, 0.25f));
+        p.RPath(2.5f, stoneDark, 58, 6, 62, 18, 56, 28);
+        p.Ellipse(40, 47, 16, 4, P.Top);
+        p.OEllipse(86, 8, 9, 6, stoneDark, 2.5f, Paint.Ink);
+    }
+
+    /// <summary>A red toadstool with white spots and a sleepy smile.</summary>
+    static void Mushroom(Pen p)
+    {
+        Color cap = Paint.Red, stem = Paint.Cream;
+        p.ORoundRect(28, 4, 24, 50, 10, stem, 3.5f, Paint.Ink);
+        p.RArc(35, 32, 2.5f, 20, 160, 2, Paint.Ink);
+        p.RArc(45, 32, 2.5f, 20, 160, 2, Paint.Ink);
+        p.Arc(40, 26, 3.5f, 200, 340, 2, Paint.Ink);
+        p.OPolyPoints(cap, 3.5f, Paint.Ink, Shapes.Hill(40, 48, 36, 42, 48, 2, 78));
+        foreach (var (x, y, r) in new[] { (26f, 62f, 6f), (46f, 74f, 7f), (60f, 58f, 5f), (36f, 84f, 4f) })
+            p.Circle(x, y, r, Paint.White);
     }
 }

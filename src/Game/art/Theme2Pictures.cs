@@ -22,7 +22,9 @@ internal static class Theme2Pictures
         set.Add("t2_ground", 100, 100, Cell, Ground);
         set.Add("t2_ground_inner", 100, 100, Cell, GroundInner);
         set.Add("t2_ceiling", 100, 100, Cell, Ceiling);
-        set.Add("t2_box", 100, 100, Cell, Crate);
+        set.Add("t2_box_crate", 100, 100, Cell, Crate);
+        set.Add("t2_box_barrel", 100, 100, Cell, Barrel);
+        set.Add("t2_box_machine", 100, 100, Cell, Machine);
         set.AddAnimated("t2_antigravity", 100, 100, Cell, AntiGravity);
         set.Add("t2_bg", 320, 180, 22.5f, Hall);
         foreach (var (kind, colour) in Helpers)
@@ -80,6 +82,25 @@ internal static class Theme2Pictures
         p.Rect(6, 40, 88, 10, Hazard);
         for (int i = 0; i < 4; i++) p.Poly(Paint.Ink, 10 + i * 22, 40, 18 + i * 22, 40, 12 + i * 22, 50, 4 + i * 22, 50);
         foreach (var (x, y) in new[] { (14f, 10f), (86f, 10f), (14f, 82f), (86f, 82f) }) p.OCircle(x, y, 3, SteelLight, 1.5f, Paint.Ink);
+    }
+
+    static void Barrel(Pen p)
+    {
+        p.ORoundRect(14, 2, 72, 90, 14, Paint.Rgb(0x4C8C6A), 4, Paint.Ink);
+        foreach (float y in new[] { 18f, 46f, 74f }) p.Rect(14, y, 72, 7, Paint.Rgb(0x2F5E45));
+        p.RoundRect(24, 10, 10, 74, 5, Paint.Alpha(Paint.White, 0.25f));
+        p.OCircle(50, 46, 11, Hazard, 3, Paint.Ink);
+        p.Tri(44, 41, 56, 41, 50, 52, Paint.Ink);
+    }
+
+    static void Machine(Pen p)
+    {
+        p.ORoundRect(4, 2, 92, 88, 10, SteelDark, 4, Paint.Ink);
+        p.ORoundRect(14, 44, 44, 36, 6, Paint.Rgb(0x1F3B4D), 3, Paint.Ink);
+        p.RPath(3, Paint.Green, 18, 60, 28, 70, 36, 54, 46, 66, 54, 58);
+        p.OCircle(76, 66, 8, Paint.Red, 3, Paint.Ink);
+        p.OCircle(76, 40, 8, Hazard, 3, Paint.Ink);
+        for (int i = 0; i < 4; i++) p.Rect(14 + i * 12, 14, 8, 18, Steel);
     }
 
     static void AntiGravity(Pen p, double t)

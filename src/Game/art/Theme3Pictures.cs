@@ -22,8 +22,8 @@ internal static class Theme3Pictures
         set.Add("t3_ground", 100, 100, Cell, Dock);
         set.Add("t3_ground_inner", 100, 100, Cell, Pillar);
         set.Add("t3_ceiling", 100, 100, Cell, Roof);
-        set.Add("t3_box", 100, 100, Cell, Crate);
-        set.Add("t3_barrel", 100, 100, Cell, Barrel);
+        set.Add("t3_box_crate", 100, 100, Cell, Crate);
+        set.Add("t3_box_barrel", 100, 100, Cell, Barrel);
         set.AddAnimated("t3_edge", 100, 100, Cell, Edge);
         set.Add("t3_energy", 100, 100, Cell * 0.8f, EnergyCube);
         set.AddAnimated("t3_goal", 100, 140, Cell * 1.4f, Goal);

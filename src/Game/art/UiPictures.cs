@@ -16,6 +16,8 @@ internal static class UiPictures
         set.Add("star_empty", 100, 100, 1.2f, StarEmpty);
         set.Add("panel_win", 500, 360, 8f, p => Panel(p, Paint.Rgb(0xFFF6DE), Paint.Red, true));
         set.Add("panel_fail", 500, 360, 8f, p => Panel(p, Paint.Rgb(0xE6F1FF), Paint.Blue, false));
+        set.Add("win_title", 300, 100, 0.9f, WinTitle);
+        set.Add("star_place", 100, 100, 1.4f, StarPlace);
 
         set.Add("btn_start", 100, 100, ButtonWorld, p => Button(p, Paint.Green, PlayGlyph));
         set.Add("btn_restart", 100, 100, ButtonWorld, p => Button(p, Paint.Orange, RestartGlyph));
@@ -85,7 +87,8 @@ internal static class UiPictures
         Tail(p, dark);
         Tail(p.Mirrored(250), dark);
         p.ORoundRect(88, 262, 324, 84, 28, banner, 6, Paint.Ink);
-        p.RoundRect(102, 318, 296, 18, 9, Paint.Alpha(Paint.White, 0.3f));
+        // the shine is mixed into the banner's colour: a see-through stroke would let the scene show through
+        p.RoundRect(102, 318, 296, 18, 9, Paint.Light(banner, 0.3f));
         if (win)
         {
             // no stars on the banner: the panel shows the stars actually earned over the card
@@ -113,6 +116,35 @@ internal static class UiPictures
         }
     }
 
+    /// <summary>The win panel's title on its ribbon: a gold cup between two sparkles.</summary>
+    static void WinTitle(Pen p)
+    {
+        Color ink = Paint.Ink, gold = Paint.Gold;
+        // handles behind the bowl
+        foreach (float side in new[] { -1f, 1f })
+        {
+            p.Arc(150 + side * 27, 70, 14, side < 0 ? 90 : -90, side < 0 ? 270 : 90, 9, ink);
+            p.Arc(150 + side * 27, 70, 14, side < 0 ? 90 : -90, side < 0 ? 270 : 90, 4, Paint.GoldDark);
+        }
+        p.ORoundRect(126, 6, 48, 15, 6, gold, 4, ink);
+        p.ORoundRect(143, 19, 14, 22, 4, Paint.GoldDark, 4, ink);
+        p.OPoly(gold, 4.5f, ink, 118, 92, 182, 92, 176, 62, 162, 44, 138, 44, 124, 62);
+        p.RLine(132, 84, 136, 62, 5, Paint.GoldLight);
+        p.PolyPoints(Paint.GoldLight, Shapes.Star(153, 68, 11, 5, 5));
+        foreach (var (x, y, r) in new[] { (72f, 58f, 20f), (228f, 58f, 20f), (44f, 30f, 11f), (256f, 30f, 11f) })
+        {
+            p.PolyPoints(ink, Shapes.Star(x, y, r + 4, r * 0.3f + 3, 4));
+            p.PolyPoints(r > 15 ? Paint.GoldLight : Paint.White, Shapes.Star(x, y, r, r * 0.3f, 4));
+        }
+    }
+
+    /// <summary>Where a star of the win panel stands: a star-shaped hollow in the card, a little larger than the star.</summary>
+    static void StarPlace(Pen p)
+    {
+        p.PolyPoints(Paint.Rgb(0xD8C59C), Shapes.Star(50, 48, 48, 24, 5));
+        p.PolyPoints(Paint.Rgb(0xEEE0BE), Shapes.Star(50, 46, 40, 20, 5));
+    }
+
     /// <summary>A banner tail with a notch, on the left (mirror the pen for the right one).</summary>
     static void Tail(Pen p, Color c)
     {
@@ -129,7 +161,7 @@ internal static class UiPictures
         p.Circle(50, 48, 47, Paint.Ink);
         p.Circle(50, 47, 42, Paint.Dark(body, 0.3f));
         p.Circle(50, 52, 40, body);
-        p.Ellipse(50, 74, 26, 11, Paint.Alpha(Paint.White, 0.25f));
+        p.Ellipse(50, 74, 26, 11, Paint.Light(body, 0.25f));
         glyph(p.At(1.2f, -2.5f), Paint.Dark(body, 0.35f), body);
         glyph(p, Paint.White, body);
     }

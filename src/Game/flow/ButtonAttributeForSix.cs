@@ -27,6 +27,12 @@ public sealed class ButtonAttributeForSix : Behaviour
     public Transform? Tag0, Tag00, Tag;
     public GameObject? setNumber;
 
+    /// <summary>
+    /// Whether a level can be played: false for a level whose file is missing or was refused (the level scene
+    /// builder answers it). Such a level's button stays closed, whatever is stored.
+    /// </summary>
+    public static Func<string, bool> LevelIsPlayable = _ => true;
+
     /// <summary>How long the map waits for the arrow's move before it leaves.</summary>
     public const float ArrowWait = 0.46f;
 
@@ -44,6 +50,13 @@ public sealed class ButtonAttributeForSix : Behaviour
     public void ShowStars(int n)
     {
         foreach (var s in StarObjs) s?.SetActive(false);
+        if (n >= 0 && !LevelIsPlayable(SceneObjName))
+        {
+            StarObjs[0]?.SetActive(true);
+            ShowFace(0);
+            SetPressable(false);
+            return;
+        }
         switch (n)
         {
             case -1:
@@ -95,9 +108,13 @@ public sealed class ButtonAttributeForSix : Behaviour
         }
         else if (Prefs.GetInt(key) < p)
         {
-            Prefs.DeleteKey(key);
-            Prefs.SetInt(key, p);
-            Prefs.SetString(SceneName, SceneObjName);
+            // one write, so that stopping in between never loses the furthest open level
+            Prefs.Batch(() =>
+            {
+                Prefs.DeleteKey(key);
+                Prefs.SetInt(key, p);
+                Prefs.SetString(SceneName, SceneObjName);
+            });
             MoveArrowHere();
         }
     }
@@ -135,8 +152,11 @@ public sealed class ButtonAttributeForSix : Behaviour
         else LoadLevel();
         data.SceneObjName = SceneObjName;
         data.SceneIndex = SceneIndex <= 18 ? SceneIndex : 0;
-        if (Prefs.HasKey(SceneName)) Prefs.DeleteKey(SceneName);
-        Prefs.SetString(SceneName, data.SceneObjName);
+        Prefs.Batch(() =>
+        {
+            if (Prefs.HasKey(SceneName)) Prefs.DeleteKey(SceneName);
+            Prefs.SetString(SceneName, data.SceneObjName);
+        });
     }
 
     void LoadLevel() => App.GetLevel().LoadLevelScene(SceneName, 0f, LevelLoadMode.LoadingCacheStreamFadeInAsync, true, true);

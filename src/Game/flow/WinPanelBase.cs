@@ -40,7 +40,13 @@ public abstract class WinPanelBase : Behaviour
         }
     }
 
-    public override void Start()
+    /// <summary>
+    /// The win's keys (best stars, medals) reach the settings file in one write, so that a crash keeps all of them or
+    /// none; each is readable at once, as the theme's sum of stars reads the stars just stored.
+    /// </summary>
+    public override void Start() => Prefs.Batch(SettleWin);
+
+    void SettleWin()
     {
         var data = App.GetData();
         bool lastLevel = Regex.IsMatch(data.SceneObjName ?? "", "18");

@@ -81,9 +81,15 @@ public sealed class App : Behaviour
 
     public bool IsInert => inert;
 
+    /// <summary>The gesture layer made from <see cref="_GestureInput"/>; like the application object it lives for the whole process.</summary>
+    public GameObject? gestureInput;
+
     public void CreateGestureInput()
     {
-        if (_GestureInput != null) Instantiate(_GestureInput);
+        if (_GestureInput == null) return;
+        gestureInput = Instantiate(_GestureInput);
+        gestureInput.name = _GestureInput.name;
+        DontDestroyOnLoad(gestureInput);
     }
 
     public void CreateManagers()

@@ -9,8 +9,28 @@ public static class AppTemplate
     /// <summary>Store flavour of the desktop build; the environment variable ROBOSTEPS_EXPORT (a flavour name) overrides it.</summary>
     public static ExportKind ExportType = ParseFlavour(Environment.GetEnvironmentVariable("ROBOSTEPS_EXPORT"));
     public static AssetKind AssetType = AssetKind.Resource;
+    /// <summary>The game's own app id among the maker's apps, so that the promotion never shows the game itself.</summary>
+    public const int OwnAppId = 1001;
+    /// <summary>The game's rating page in its store (every flavour); ROBOSTEPS_RATE_URL sets it, empty by default.</summary>
+    public static string RateUrl = Environment.GetEnvironmentVariable("ROBOSTEPS_RATE_URL")?.Trim() ?? "";
 
-    public static void Register() => Resources.RegisterTemplate("App", Build);
+    public const string GestureTemplate = "GestureInput";
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(GestureTemplate, BuildGestureInput);
+        Resources.RegisterTemplate("App", Build);
+        // whoever asks for the gesture layer first makes the application object, which creates the layer
+        GestureInput.BeforeInstanceLookup = () => App.EnsureInstance();
+    }
+
+    /// <summary>The template of the gesture layer: one object with the gesture recogniser.</summary>
+    public static GameObject BuildGestureInput()
+    {
+        var go = new GameObject(GestureTemplate);
+        go.AddComponent<GestureInput>();
+        return go;
+    }
 
     public static GameObject Build()
     {
@@ -18,7 +38,10 @@ public static class AppTemplate
         var app = go.AddComponent<App>();
         app._ExportType = ExportType;
         app._AssetType = AssetType;
-        app._GestureInput = Resources.Load<GameObject>("GestureInput");
+        app._AppID = OwnAppId;
+        app._RateUrlGoogleFree = app._RateUrlGooglePaid = app._RateUrlAmazonFree = app._RateUrlAmazonPaid = RateUrl;
+        app._RateUrlHuaWeiFree = app._RateUrlHuaWeiPaid = app._RateUrlApplePay = RateUrl;
+        app._GestureInput = Resources.Load<GameObject>(GestureTemplate);
         new GameObject("MgrData", go.transform).AddComponent<MgrData>();
         return go;
     }

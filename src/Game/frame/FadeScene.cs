@@ -22,6 +22,18 @@ public sealed class FadeScene : Behaviour
     /// <summary>Uncovers: starts fully white at once and fades out.</summary>
     public static void FadeDown() => Instance().Begin(1f, -1f);
 
+    /// <summary>
+    /// Uncovers only while the cover is up (covering, or resting covered). A scene that the switch left covered calls
+    /// this on arrival; when the switch has already begun to uncover, a second fade would flash white again.
+    /// </summary>
+    public static void FadeDownIfCovered()
+    {
+        if (IsCoverUp) FadeDown();
+    }
+
+    /// <summary>True while the overlay covers the screen or is on its way to covering it (not while it uncovers).</summary>
+    public static bool IsCoverUp => instance && instance!.fadeDirection > 0f;
+
     public static FadeScene Instance()
     {
         if (instance) return instance!;

@@ -177,14 +177,14 @@ public sealed class MgrTool : Behaviour
     public void DisableGestures(bool flag)
     {
         if (!flag) return;
-        var g = FindObjectOfType<GestureInput>();
+        var g = GestureInput.instance;
         if (g != null && g.enabled) g.enabled = false;
     }
 
     public void EnableGestures(bool flag)
     {
         if (!flag) return;
-        var g = FindObjectOfType<GestureInput>();
+        var g = GestureInput.instance;
         if (g != null && !g.enabled) g.enabled = true;
     }
 }

@@ -23,6 +23,8 @@ public abstract class RoutePreviewBase : Behaviour
     [NonCloned] public GameObject? routeLine;
     /// <summary>The segment whose start was handed to the map's <c>PlayerPoints</c> last.</summary>
     [NonCloned] public GameObject? walkedSegment;
+    /// <summary>The segment starts handed to <c>PlayerPoints</c> since the last reset; the reset takes them away with the drawing.</summary>
+    [NonCloned] public List<GameObject> handedStarts = new();
     /// <summary>The program to simulate: the strips' own lists of block kinds.</summary>
     [NonCloned] public List<string> mainArea = new();
     [NonCloned] public List<string> funArea = new();
@@ -94,6 +96,7 @@ public abstract class RoutePreviewBase : Behaviour
         if (map.Player != null) map.playPosition = map.Player.transform.localPosition;
         map.rutePosition.Add(map.playPosition);
         DestroyDrawing();
+        DestroyHandedStarts();
         map.positionEnd = Vector3.Zero;
         map.ReadLevelMarkers();
     }
@@ -213,6 +216,16 @@ public abstract class RoutePreviewBase : Behaviour
         if (routeLine != null) { Destroy(routeLine); routeLine = null; }
     }
 
+    /// <summary>
+    /// The starts handed to the robot during a run belong to the drawing that was walked: they go with it, so that
+    /// retry after retry the robot does not gather one more dot per step (each kept, drawn and moved every frame).
+    /// </summary>
+    void DestroyHandedStarts()
+    {
+        foreach (var start in handedStarts) if (start) Destroy(start);
+        handedStarts.Clear();
+    }
+
     // ---- stepping ----
 
     /// <summary>
@@ -236,6 +249,7 @@ public abstract class RoutePreviewBase : Behaviour
         var receiver = Map?.PlayerPoints;
         if (receiver == null) return;
         start.SetParent(receiver.transform, true);
+        handedStarts.Add(start.gameObject);
         if (StartJumpsToPlayerPoints) start.localPosition = Vector3.Zero;
     }
 

@@ -7,7 +7,9 @@ namespace RoboSteps.Game.Scenes;
 /// side-on scene) and the interface camera (the programming panel, layer 5 only), the interface root, the level
 /// sorter <see cref="LoadObjandOpera"/> with its four roots, and for each level file of the theme its panel root
 /// "&lt;id&gt; Opera" and scenery root "&lt;id&gt; Scene" with its marker root, filled by every registered contributor
-/// (build, then wire). The sorter puts the current level's objects under the active roots.
+/// (build, then wire). The sorter puts the current level's objects under the active roots; a level id the scene
+/// does not hold (a refused file, a number past the theme's last level, another theme's level) leads back to the
+/// theme's level map, and the map shows such a level's button closed (<see cref="HoldsLevel"/>).
 /// </summary>
 public static class LevelSceneBuilder
 {
@@ -37,12 +39,54 @@ public static class LevelSceneBuilder
             int t = theme;
             SceneManager.Register(SceneName(t), scene => Build(t));
         }
+        ButtonAttributeForSix.LevelIsPlayable = HoldsLevel;
     }
 
     public static string SceneName(int theme) => "theme_" + theme;
 
     /// <summary>Registers the level scene of a further theme (its scene parts' installer calls this).</summary>
-    public static void RegisterTheme(int theme) => SceneManager.Register(SceneName(theme), scene => Build(theme));
+    public static void RegisterTheme(int theme)
+    {
+        furtherThemes.Add(theme);
+        SceneManager.Register(SceneName(theme), scene => Build(theme));
+    }
+
+    /// <summary>The themes registered by <see cref="RegisterTheme"/>.</summary>
+    static readonly HashSet<int> furtherThemes = new();
+
+
+    static Func<IReadOnlyList<LevelFile>>? heldFrom;
+    static HashSet<string> heldIds = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// False for a level of a theme built here whose file is missing or was refused by the loader; true for every
+    /// other id (the themes built elsewhere answer for their own levels). The level files are read once and kept
+    /// until the level source changes (tests put fixture levels there).
+    /// </summary>
+    public static bool HoldsLevel(string levelId)
+    {
+        if (string.IsNullOrEmpty(levelId) || levelId.Length < 3 || levelId[1] != '-' || !char.IsDigit(levelId[0])) return false;
+        if (!Themes.Contains(levelId[0] - '0') && !furtherThemes.Contains(levelId[0] - '0')) return true;
+        if (heldFrom != LevelSource)
+        {
+            var source = LevelSource;
+            IReadOnlyList<LevelFile> all;
+            try { all = source(); }
+            catch (Exception e)
+            {
+                Debug.LogError($"the level files could not be read ({e.Message}); their level buttons stay closed");
+                all = Array.Empty<LevelFile>();
+            }
+            Remember(source, all);
+        }
+        return heldIds.Contains(levelId);
+    }
+
+    static void Remember(Func<IReadOnlyList<LevelFile>> source, IReadOnlyList<LevelFile> all)
+    {
+        heldFrom = source;
+        heldIds = new HashSet<string>(all.Select(l => l.Id), StringComparer.Ordinal);
+    }
 
     /// <summary>Builds the scene of a theme into the scene being loaded.</summary>
     public static void Build(int theme)
@@ -80,6 +124,7 @@ public static class LevelSceneBuilder
         var sceneHide = new GameObject("SceneHideRoot");
         sceneHide.SetActive(false);
         sorter.SceneHideRoot = sceneHide.transform;
+        sorter.LevelMapScene = SceneName(theme) + "_select";
 
         var shared = new LevelSceneShared { Theme = theme, MainCamera = mainCam, UICamera = uiCam, UIRoot = uiRootObj.transform };
         shared.Put("loadObjandOpera", sorter);
@@ -87,7 +132,13 @@ public static class LevelSceneBuilder
         foreach (var part in parts) Safely(part, "shared objects", () => part.BuildShared(shared));
 
         IReadOnlyList<LevelFile> levels;
-        try { levels = LevelSource().Where(l => l.Theme == theme).ToList(); }
+        try
+        {
+            var source = LevelSource;
+            var all = source();
+            Remember(source, all);
+            levels = all.Where(l => l.Theme == theme).ToList();
+        }
         catch (Exception e)
         {
             Debug.LogError($"{SceneName(theme)}: the level files could not be read ({e.Message})");
@@ -108,6 +159,7 @@ public static class LevelSceneBuilder
             };
             foreach (var part in parts) Safely(part, level.Id, () => part.Build(ctx));
             foreach (var part in parts) Safely(part, level.Id, () => part.Wire(ctx));
+            sorter.LevelIds.Add(level.Id);
             sorter.Operations.Add(panel.gameObject);
             sorter.SceneObjs.Add(scenery.gameObject);
         }

@@ -45,6 +45,10 @@ public sealed class LevelSceneFlowTests : FlowFixture
         var runner = holder.PlayerManage!;
         Assert.NotNull(runner.WinPanel?.GetComponent<winPanel>());
         Assert.False(runner.WinPanel!.activeSelf);
+        var controls = runner.WinPanel.transform.Find("Continue")!.gameObject;
+        runner.WinPanel.GetComponent<winPanel>()!.ShowContinue();
+        Assert.True(controls.activeSelf);                        // the continue controls are the child the panel shows
+        controls.SetActive(false);
         var fail = runner.FailurePanel?.GetComponent<FailForOne>();
         Assert.NotNull(fail);
         Assert.Equal("ReStart", fail!.ButttonEventsForOne!.gameObject.name);
@@ -140,5 +144,51 @@ public sealed class LevelSceneFlowTests : FlowFixture
         Assert.True(hub.sceneObjManage.PathManage!._dorute);
         Assert.True(ControlAllAudio.Find()!.isopen);
         Assert.False(area.MaskCollider!.activeSelf);
+    }
+
+    /// <summary>A free walk of five cells between two edges of the area, the plant at the right; the robot starts on the second cell.</summary>
+    const string WalkLevel = """
+        { "id": "1-04", "theme": 1, "MainNumber": 6, "FunNumber": 0, "MainOrderAnswers": ["right", "right", "light"],
+          "FunOrderAnswers": [], "istoright": true, "appearPath": false, "LockMain": false, "LockFun": true,
+          "NeedMatch": false, "NeedMatchOnStart": false,
+          "strips": { "main": { "MaxOrderNumber": 6, "preset": [] }, "fun": { "MaxOrderNumber": 0, "preset": [] } },
+          "palette": ["left", "right", "light"],
+          "map": { "rows": ["10    .      .  .    10", "10+4  000+4  4  1+4  10+4"] },
+          "gadgets": [{ "kind": "plant", "cell": [3, 1], "look": "植物1" }] }
+        """;
+
+    [Theory]
+    [InlineData("right right right", "fail_out_right")]
+    [InlineData("left", "fail_out_left")]
+    [InlineData("right", "fail_unfinished")]
+    public void The_fail_panel_shows_the_sad_robot_and_the_icon_of_what_went_wrong(string blocks, string icon)
+    {
+        var level = LevelLoader.Parse("1-04", WalkLevel).Level!;
+        var saved = LevelSceneBuilder.LevelSource;
+        LevelSceneBuilder.LevelSource = () => new[] { level };
+        SceneManageForOne hub;
+        try { hub = Enter("1-04"); }
+        finally { LevelSceneBuilder.LevelSource = saved; }
+        var scene = new SceneRunner();
+        Assert.NotNull(TimeWhen(() => hub.OperatingAreaIsOpen, 30f));
+        RunFor(0.5f);
+        var area = hub.operatingManage!.OperatingAreaManage!;
+        var cam = area.CameraForUI!;
+        foreach (var kind in blocks.Split(' '))
+        {
+            var open = area.MainAnswerCollider!.transform.Cast<Transform>().First(s => s.gameObject.activeSelf && s.GetComponent<Collider2D>()!.enabled);
+            scene.Press(area.Orders!.transform.Find(kind)!.gameObject, cam).DragTo(open.position, cam, 6).Release().Step(3);
+        }
+        scene.Click(area.StartButton!, cam);
+        var panel = hub.sceneObjManage!.PlayerManage!.FailurePanel!;
+        Assert.NotNull(TimeWhen(() => panel.activeSelf, 30f));
+        Assert.StartsWith("robot_", panel.transform.Find("Robot")!.GetComponent<SpriteRenderer>()!.sprite!.name);
+        Assert.EndsWith("_sad", panel.transform.Find("Robot")!.GetComponent<SpriteRenderer>()!.sprite!.name);
+        var reason = panel.transform.Find("Reason")!;
+        Assert.True(reason.gameObject.activeSelf);
+        Assert.Equal(icon, reason.Find("Icon")!.GetComponent<SpriteRenderer>()!.sprite!.name);
+
+        Assert.NotNull(TimeWhen(() => !panel.activeSelf, 3f));    // the restart hides it and forgets the icon
+        Assert.Null(panel.GetComponent<FailIcon>()!.lastShown);
     }
 }

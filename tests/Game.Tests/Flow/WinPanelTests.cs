@@ -4,7 +4,7 @@ namespace RoboSteps.Game.Tests.Flow;
 public sealed class WinPanelTests : FlowFixture
 {
     /// <summary>A win panel as the level scene holds it: stars (each with its grey picture), the robot, the continue controls.</summary>
-    sealed class Panel
+    internal sealed class Panel
     {
         public GameObject root = null!;
         public winPanel win = null!;
@@ -14,7 +14,7 @@ public sealed class WinPanelTests : FlowFixture
         public WinSpine spine = null!;
     }
 
-    static Panel MakePanel()
+    internal static Panel MakePanel()
     {
         var p = new Panel { root = Make("WinPanel", active: false) };
         var starRoot = Make("Stars", p.root.transform);
@@ -194,6 +194,31 @@ public sealed class WinPanelTests : FlowFixture
         Win(coins: false);                                       // two stars, the sum stays 54
         Assert.Equal(0, Prefs.GetInt("theme_1allpassfirst", -1));
         Assert.Equal(3, Prefs.GetInt("1-06"));
+    }
+
+    [Fact]
+    public void A_win_writes_all_its_keys_to_the_settings_file_at_once()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "robosteps-win-" + Guid.NewGuid().ToString("N"));
+        string file = Path.Combine(dir, "settings.json");
+        try
+        {
+            Prefs.Open(file);
+            for (int level = 1; level <= 17; level++) Prefs.SetInt("1-" + level.ToString("00"), 3);
+            int writes = Prefs.FileWrites;
+            EnterLevel(18);
+
+            Win(coins: true);                                    // stars, the theme's end and the all-stars medal
+
+            Assert.Equal(writes + 1, Prefs.FileWrites);
+            Prefs.Open(file);
+            Assert.Equal((3, 1, 1, 1), (Prefs.GetInt("1-18"), Prefs.GetInt("theme_1isend"), Prefs.GetInt("theme_1normalpassfirst"), Prefs.GetInt("theme_1allpassfirst")));
+        }
+        finally
+        {
+            Prefs.UseMemory();
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
     }
 
     [Fact]

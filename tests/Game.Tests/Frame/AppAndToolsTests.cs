@@ -25,6 +25,26 @@ public class AppAndToolsTests : FrameFixture
     }
 
     [Fact]
+    public void The_gesture_layer_comes_from_its_template_with_the_application_object_and_the_tool_switches_it()
+    {
+        var gestures = GestureInput.instance;                       // asked for first: makes the application object too
+        Assert.NotNull(App.instance);
+        Assert.NotNull(gestures);
+        Assert.Same(App.instance!.gestureInput, gestures!.gameObject);
+        Assert.Single(EngineObject.FindObjectsOfType<GestureInput>());
+
+        App.GetTool().DisableGestures(true);
+        Assert.False(gestures.enabled);
+        App.GetTool().EnableGestures(false);                         // without its flag the call does nothing
+        Assert.False(gestures.enabled);
+        SceneManager.LoadScene(Target);
+        Frames(2);
+        Assert.Same(gestures, GestureInput.instance);               // it lives as long as the application object
+        App.GetTool().EnableGestures(true);
+        Assert.True(gestures.enabled);
+    }
+
+    [Fact]
     public void First_run_is_read_from_the_presence_of_the_stored_key()
     {
         App.GetInstance();

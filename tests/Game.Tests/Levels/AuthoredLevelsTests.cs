@@ -31,7 +31,7 @@ public class AuthoredLevelsTests
     {
         var level = Level(id);
         var run = ReferencePlay.RunExpected(level);
-        Assert.True(run.End == RunEnd.Won, $"{id}: {run}");
+        Assert.True(run.Won, $"{id}: {run}");
         Assert.True(run.CoinsTaken == run.CoinsTotal, $"{id}: {run}");
         Assert.Empty(run.Anomalies);
         // No expected block is idle: without any one of them the level is lost or a coin is missed,
@@ -42,7 +42,7 @@ public class AuthoredLevelsTests
             AssertNeeded(level, level.MainOrderAnswers, Without(level.FunOrderAnswers, i), $"sub-routine block {i}");
         if (level.Theme == 1)
         {
-            var preview = ReferenceRunnerForOne.Preview(level, level.MainOrderAnswers);
+            var preview = ReferencePreviewForOne.Preview(level, level.MainOrderAnswers);
             Assert.False(preview.Out, id);
             Assert.Equal(run.Cell, preview.Cell);
         }
@@ -53,7 +53,7 @@ public class AuthoredLevelsTests
     static void AssertNeeded(LevelFile level, List<string> main, List<string> fun, string what)
     {
         var run = ReferencePlay.Run(level, main, fun);
-        Assert.False(run.End == RunEnd.Won && run.CoinsTaken == run.CoinsTotal, $"{level.Id}: {what} of the expected program is not needed");
+        Assert.False(run.Won && run.TookEveryCoin, $"{level.Id}: {what} of the expected program is not needed");
     }
 
     [Theory]
@@ -71,8 +71,8 @@ public class AuthoredLevelsTests
             string program = $"{id}: main [{string.Join(",", main)}] fun [{string.Join(",", fun)}] -> {run}";
             Assert.True(run.Anomalies.Count == 0, program);
             if (level.Theme != 1) continue;
-            var preview = ReferenceRunnerForOne.Preview(level, main);
-            Assert.True(preview.Out == (run.End == RunEnd.LeftArea), program + $"; preview out {preview.Out}");
+            var preview = ReferencePreviewForOne.Preview(level, main);
+            Assert.True(preview.Out == (run.End == CourseEnd.LeftArea), program + $"; preview out {preview.Out}");
             if (!preview.Out) Assert.True(preview.Cell == run.Cell, program + $"; preview ends at {preview.Cell}");
         }
     }
@@ -111,7 +111,8 @@ public class AuthoredLevelsTests
             bool tutorial = n <= 2 || (n > 1 && fresh.Count > 0);
             if (tutorial) Assert.True(level.NeedMatch && level.NeedMatchOnStart, $"{id}: a tutorial level sets NeedMatch and NeedMatchOnStart");
             if (level.NeedMatchOnStart) Assert.True(level.NeedMatch, $"{id}: NeedMatchOnStart without NeedMatch");
-            if (level.appearPath) Assert.True(n <= 4, $"{id}: the route is shown from the start only in the first levels");
+            // The route shown from the start belongs to the first, guided levels; a free level is solved without it.
+            if (level.appearPath) Assert.True(n <= 5 && level.NeedMatch, $"{id}: the route is shown from the start only in the first, guided levels");
             if (n >= 3) Assert.True(coins is >= 1 and <= 3, $"{id}: {coins} coins; from level 3 on one to three");
             else Assert.True(coins <= 3, id);
 

@@ -99,6 +99,8 @@ public class LevelLoaderTests
     [InlineData(1, "gadgets=[{\"kind\":\"robot\",\"cell\":[4,1]}]", "gadgets[0].kind: \"robot\" is not a gadget of theme 1")]
     [InlineData(1, "gadgets=[{\"kind\":\"plant\",\"cell\":[4,1],\"look\":\"rose\"}]", "gadgets[0].look: \"rose\" is not a look of a plant")]
     [InlineData(1, "decor=[{\"kind\":\"gear\",\"cell\":[9,9]}]", "decor[0].cell: (9,9) is outside the map")]
+    [InlineData(1, "map.rows=[\"10 . . . . 10 10\",\"10+4 000+4 4 4+8 1+4 10+4 10\"] ; decor=[{\"kind\":\"tree\",\"cell\":[6,0]}]",
+        "decor[0].cell: a tree stands on the ground, but column 6 has no ground")]
     [InlineData(6, "theme=4 ; id=\"4-04\"", "theme: 4 is not a theme of this level format")]
     public void BrokenFileIsRefusedWithItsReasonAndLoggedWithoutThrowing(int theme, string edits, string reason)
     {
@@ -111,6 +113,39 @@ public class LevelLoaderTests
         Assert.All(r.Errors, e => Assert.StartsWith(id + ".json: ", e));
         Assert.Contains(Debug.Entries, e => e.Type == LogType.Warning && e.Message.Contains(reason, StringComparison.Ordinal));
         Assert.True(Debug.Contains($"{id}.json: level skipped"));
+    }
+
+    [Fact]
+    public void EveryDecorationKindAndBoxLookTheLoaderAcceptsHasItsOwnPicture()
+    {
+        foreach (int theme in LevelThemes.Supported)
+        {
+            var pictures = LevelThemes.DecorKinds(theme).Select(k => RoboSteps.Game.Art.SceneryLooks.Decor(theme, k))
+                .Concat(LevelThemes.GadgetLooks(theme, GadgetData.Box).Select(l => RoboSteps.Game.Art.SceneryLooks.Box(theme, l))).ToList();
+            Assert.All(pictures, n => Assert.True(RoboSteps.Game.Art.PictureLibrary.Has(n), $"theme {theme}: no picture {n}"));
+            Assert.Equal(pictures.Count, pictures.Distinct().Count());   // no two looks drawn the same
+        }
+    }
+
+    [Theory]
+    [InlineData("t1_tree", "[]", "decor[0].kind: \"tree\" has no picture (\"t1_tree\")")]
+    [InlineData("t1_box_step", "[{\"kind\":\"box\",\"cell\":[3,0],\"look\":\"step\"}]", "gadgets[0].look: the box look \"step\" has no picture (\"t1_box_step\")")]
+    [InlineData("t1_box", "[]", "map cell (3,0): the box look \"crate\" has no picture (\"t1_box\")")]
+    public void ALookWithoutAPictureIsRefusedNamingItsField(string missing, string gadgets, string reason)
+    {
+        const int theme = 1;
+        string edits = "map.rows=[\"10 . . 7 . 10\",\"10+4 000+4 4 4+5+8 1+4 10+4\"] ; gadgets=" + gadgets;
+        var before = LevelValidator.PictureExists;
+        LevelValidator.PictureExists = n => n != missing && before(n);
+        try
+        {
+            var r = LevelLoader.Parse("1-04", LevelFixtures.Edit(theme, edits));
+            Assert.True(r.Errors.Any(e => e.Contains(reason, StringComparison.Ordinal)), $"expected \"{reason}\" in:\n{string.Join("\n", r.Errors)}");
+            Assert.Null(r.Level);
+        }
+        finally { LevelValidator.PictureExists = before; }
+        var good = LevelLoader.Parse("1-04", LevelFixtures.Edit(theme, edits));
+        Assert.True(good.Ok, string.Join("\n", good.Errors));
     }
 
     [Fact]

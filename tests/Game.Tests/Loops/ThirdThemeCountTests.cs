@@ -1,3 +1,4 @@
+using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
 
 namespace RoboSteps.Game.Tests.Loops;
@@ -8,15 +9,25 @@ namespace RoboSteps.Game.Tests.Loops;
 /// </summary>
 public sealed class ThirdThemeCountTests : LoopPanelFixture
 {
+    /// <summary>Opens the third theme's panel in a scene of its own name: the real "theme_3" belongs to the third theme's parts.</summary>
+    void OpenThird(LevelFile level)
+    {
+        SceneManager.Register(FixtureScene, _ => LevelSceneBuilder.Build(3));
+        LevelSceneBuilder.LevelSource = () => new[] { level };
+        LevelEntry.Prepare(level.Id);
+        Runner = SceneRunner.Start(FixtureScene);
+    }
+
+    const string FixtureScene = "loops_theme3_panel";
+
     static GameObject OpenAnswer(LoopOperatingArea area) =>
         area.AnswerStrip!.AnswerOrders.Single(s => s && s.activeInHierarchy && s.GetComponent<Collider2D>() is { enabled: true });
 
     [Fact]
     public void A_right_first_count_moves_the_guide_on_although_the_second_loop_expects_another()
     {
-        LevelSceneBuilder.RegisterTheme(3);
         ButttonEventsForThree.DoNext = null;
-        Open(null, LoopLevel("3-05", 8, new[] { "RePlay(2):right", "RePlay(3):left", "tian" }, new[] { "left", "right", "tian", "RePlay" }, needMatch: true, startCount: 2));
+        OpenThird(LoopLevel("3-05", 8, new[] { "RePlay(2):right", "RePlay(3):left", "tian" }, new[] { "left", "right", "tian", "RePlay" }, needMatch: true, startCount: 2));
         OpenPanel();
         Runner.RunFor(0.5f);
         var first = OpenAnswer(LoopArea);
@@ -38,8 +49,7 @@ public sealed class ThirdThemeCountTests : LoopPanelFixture
     [Fact]
     public void A_repeat_block_after_three_blocks_takes_a_block_into_its_body()
     {
-        LevelSceneBuilder.RegisterTheme(3);
-        Open(null, LoopLevel("3-05", 6, new[] { "left", "left", "tian", "RePlay(2):right" }, new[] { "left", "right", "tian", "RePlay" }));
+        OpenThird(LoopLevel("3-05", 6, new[] { "left", "left", "tian", "RePlay(2):right" }, new[] { "left", "right", "tian", "RePlay" }));
         OpenPanel();
         Runner.RunFor(0.5f);
         foreach (var k in new[] { "left", "left", "tian" })

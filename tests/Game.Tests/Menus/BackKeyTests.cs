@@ -107,7 +107,7 @@ public class BackKeyTests : MenuFixture
     public void Closing_a_notice_returns_to_the_title_unless_it_has_a_close_action_and_turns_gestures_on_again()
     {
         Open("theme_select");
-        var gestures = new GameObject("Gestures").AddComponent<GestureInput>();
+        var gestures = GestureInput.instance!;                 // the application's gesture layer
         var close = new GameObject("close");
         var notice = new GameObject("notice").AddComponent<NoNetwork>();
         Assert.False(gestures.enabled);

@@ -13,7 +13,7 @@ public class Theme1SceneTests : IDisposable
     [Fact]
     public void The_route_follows_each_change_of_the_program_a_tenth_of_a_second_later_and_the_route_buttons_show_and_hide_it()
     {
-        var play = LevelPlay.Open("1-08");                        // free programming, the route hidden at first
+        var play = LevelPlay.Open("1-09");                        // free programming, the route hidden at first
         var hub = (SceneManageForOne)play.Area.Hub!;
         var route = hub.sceneObjManage!.PathManage!;
         var map = hub.sceneObjManage.GetTags!;
@@ -34,7 +34,10 @@ public class Theme1SceneTests : IDisposable
 
         play.Drop("right", false, 1);
         play.Runner.RunFor(0.15f);
-        Assert.Equal(3, Segments(route));                         // the second walk drops off the ledge: across, then down
+        Assert.Equal(2, Segments(route));
+        play.Drop("right", false, 2);
+        play.Runner.RunFor(0.15f);
+        Assert.Equal(4, Segments(route));                         // the third walk drops off the ledge: across, then down
         Assert.Equal(map.rutePosition.Count - 1, Segments(route));
 
         // a palette copy thrown away changes no program: the drawing stays as it is
@@ -47,9 +50,9 @@ public class Theme1SceneTests : IDisposable
         var first = play.Area.MainRunArea!.transform.GetChild(0).gameObject;
         play.Runner.Press(first, cam).DragTo(nowhere, cam, 6).Release().Step(3);
         play.Runner.RunFor(0.15f);
-        Assert.Equal(new[] { "right" }, play.MainStrip);
+        Assert.Equal(new[] { "right", "right" }, play.MainStrip);
         Assert.NotSame(drawn, route.routeLine);
-        Assert.Equal(1, Segments(route));
+        Assert.Equal(2, Segments(route));
 
         play.Runner.Click(play.Area.ClosePathButton!, cam).Step(2);
         play.Runner.RunFor(0.15f);

@@ -1,9 +1,11 @@
+using RoboSteps.Game.Levels;
+
 namespace RoboSteps.Game.Tests.Runner;
 
 /// <summary>
 /// Programs the child could build, run by the real runner: the expected program of every authored level wins
 /// where the preview says it ends, and random programs never throw, always end within a bound, and end as the
-/// preview foretold.
+/// preview and the course rules foretold.
 /// </summary>
 public class RandomProgramTests
 {
@@ -24,6 +26,7 @@ public class RandomProgramTests
         var (run, fault) = RouteAgreement.PreviewAndRun(h, program, program.Count * LongestBlock + Tail);
         Assert.True(run.Won, $"{id}: not won ({run.Seconds:0.0} s, robot at {h.CellOf(run.End)})");
         Assert.True(fault == null, $"{id}: {fault}");
+        Assert.Null(ModelDisagrees(h, program, run));
         AssertClean(id);
     }
 
@@ -60,8 +63,23 @@ public class RandomProgramTests
             Assert.True(run.Won || run.Failed, $"{label}: no result within {bound} s");
             Assert.True(fault == null, $"{label}: {fault}");
             Assert.True(level.Map.LocalToCell(run.End, out _, out _) || run.Failed, $"{label}: the robot ends between cells at {run.End}");
+            string? model = ModelDisagrees(h, program, run);
+            Assert.True(model == null, $"{label}: {model}");
         }
         AssertClean(what);
+    }
+
+    /// <summary>
+    /// Where the course rules (what the level report and the level tests search with) foretell another end than the
+    /// runner's: a win, an exit from the area, or the program running out, and the cell the robot ends on.
+    /// </summary>
+    static string? ModelDisagrees(RunnerHarness h, IReadOnlyList<string> program, RunRecord run)
+    {
+        var model = CourseAnalysis.Run(h.Level, program, Array.Empty<string>());
+        var end = run.Won ? CourseEnd.Won : run.Failed && h.Runner.isend ? CourseEnd.LeftArea : CourseEnd.None;
+        if (model.End != end) return $"the course rules say {model}, the runner ended {end}";
+        if (end != CourseEnd.LeftArea && h.CellOf(run.End) != model.Cell) return $"the course rules end on {model.Cell}, the runner on {h.CellOf(run.End)}";
+        return null;
     }
 
     static void AssertClean(string what)

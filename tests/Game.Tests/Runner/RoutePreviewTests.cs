@@ -132,4 +132,23 @@ public class RoutePreviewTests
         }
         Assert.Equal(new[] { 3, 2, 1 }, counts);
     }
+
+    [Fact]
+    public void RetryAfterRetryTheRobotCarriesOnlyTheDotsOfTheRunUnderWay()
+    {
+        var h = RunnerHarness.Start(RunnerHarness.Fixture(true, ".  .  .  .  .  .  .", "10+4  000+4  4  4  4  1+4  10+4"));
+        var receiver = h.Map.PlayerPoints!.transform;
+        var objects = new List<int>();
+        for (int retry = 0; retry < 4; retry++)
+        {
+            var (run, _) = RouteAgreement.PreviewAndRun(h, new[] { "right", "right", "right" }, 20f);
+            Assert.True(run.Failed);
+            Assert.True(receiver.childCount >= 1);                // the walked starts ride on the robot during the run
+            h.ResetLevel();
+            h.Scene.Step();
+            Assert.Equal(0, receiver.childCount);                 // and go with the drawing at the reset
+            objects.Add(EngineObject.FindObjectsOfType<Transform>(true).Length);
+        }
+        Assert.All(objects, n => Assert.Equal(objects[0], n));
+    }
 }

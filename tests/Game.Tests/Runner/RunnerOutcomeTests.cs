@@ -59,8 +59,9 @@ public class RunnerOutcomeTests
         var run = h.Play(new[] { "right", "left", "light" }, maxSeconds: 10f);
         Assert.Contains("CrashIcon", run.IconsShown);
         Assert.True(run.Won);
-        Assert.Equal(h.Local(3, 1), run.BlockStarts[1].At);
-        Assert.Equal(h.Local(2, 1), run.End);
+        // the bounce back runs in world space: the robot is back on its cell up to rounding
+        Assert.True(V3.Same(h.Local(3, 1), run.BlockStarts[1].At), $"{run.BlockStarts[1].At}");
+        Assert.True(V3.Same(h.Local(2, 1), run.End), $"{run.End}");
     }
 
     [Fact]

@@ -73,4 +73,18 @@ public sealed class Theme2GuideTests
         play.Runner.RunFor(1f);
         Assert.Equal(0, ran);
     }
+
+    [Fact]
+    public void Start_refuses_a_repeat_block_with_an_empty_body_and_shows_the_error_mark()
+    {
+        var play = Theme2Play.Open("2-05");
+        var strip = play.Area.MainRunArea!.transform;
+        Drop(play, "RePlay", strip.TransformPoint(new Vector3(Scenes.PanelScenePart.SlotX(0), 0f, 0f)));
+        Assert.Equal(1, strip.childCount);
+        play.PressStart();
+        play.Runner.RunFor(0.5f);
+        Assert.True(play.Area.errorMain!.activeSelf);
+        Assert.Equal(-1, play.Robot.programCounter);
+        Assert.False(play.Area.MaskCollider!.activeSelf);
+    }
 }

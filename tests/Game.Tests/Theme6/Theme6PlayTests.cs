@@ -1,3 +1,5 @@
+using RoboSteps.Game.Levels;
+
 namespace RoboSteps.Game.Tests.Theme6;
 
 /// <summary>Every sixth-theme level played through the real scene: the expected program dragged in, "Start", the win.</summary>
@@ -23,7 +25,10 @@ public class Theme6PlayTests
         Assert.Equal(s.Level.Coins.Count(), s.Robot.collectedCoins);
         Assert.True(App.GetData().eatAllcoins);
         s.Runner.Step(2); // the win panel does its work on its first frame
-        Assert.True(Prefs.GetInt(id) >= 1, "no stars stored");
+        // a first try without opening the route: a star for that, one for the coins, one unless the level is matched
+        int expected = CourseAnalysis.Analyse(s.Level, countRoutes: false).ExpectedStars;
+        Assert.Equal(s.Level.NeedMatchOnStart ? 3 : 2 + (s.Level.NeedMatch ? 0 : 1), expected);
+        Assert.Equal(expected, Prefs.GetInt(id));
         Assert.DoesNotContain(Debug.Entries, e => e.Type is LogType.Error or LogType.Exception);
     }
 }

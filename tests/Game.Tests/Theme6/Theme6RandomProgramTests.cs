@@ -1,9 +1,12 @@
+using RoboSteps.Game.Levels;
+
 namespace RoboSteps.Game.Tests.Theme6;
 
 /// <summary>
 /// Random programs of every level's palette, run by the real runner in the real scene: no exception, every run
 /// ends within its bound, and the route preview foretold it (its last cell is the robot's last cell, or, when the
-/// robot leaves the area, the cell it left from; its end matches the win, the exit or the unfinished end).
+/// robot leaves the area, the cell it left from; its end matches the win, the exit or the unfinished end), and so
+/// did the course rules the level report searches with.
 /// Each program is played from a fresh reset, as the child's retries are.
 /// </summary>
 public class Theme6RandomProgramTests
@@ -41,15 +44,18 @@ public class Theme6RandomProgramTests
             bool previewWins = map.robot.Count == 0;
             bool previewLeaves = !V3.Same(exit, Vector3.Zero);
 
+            var model = CourseAnalysis.Run(level, main, fun);
             s.Robot.RunProgram();
             int steps = main.Sum(k => k == "fun" ? 1 + fun.Length : 1);
             float bound = 1.8f * steps + 3.5f + 1f;
             var took = s.RunToEnd(bound);
             Assert.True(took != null, $"{program}: no end within {bound} s");
             var robot = s.Robot;
+            Assert.True(model.CoinsTaken == robot.collectedCoins, $"{program}: {robot.collectedCoins} coins taken, the course rules say {model}");
             if (s.WinPanel.activeSelf)
             {
                 Assert.True(previewWins && !previewLeaves, $"{program}: the run won, the preview did not");
+                Assert.True(model.Won, $"{program}: the run won, the course rules say {model}");
                 Assert.True(V3.SameCell(routeEnd, robot.transform.localPosition), $"{program}: won at {robot.transform.localPosition}, the preview ends at {routeEnd}");
                 s.Button("ReStart").RestartRun(s.WinPanel);
                 s.Runner.RunFor(0.5f);
@@ -58,6 +64,7 @@ public class Theme6RandomProgramTests
             {
                 s.Runner.RunFor(1.3f); // the walk off the area ends on the out-of-area cell
                 Assert.True(previewLeaves, $"{program}: the robot left the area, the preview did not");
+                Assert.True(model.End == CourseEnd.LeftArea, $"{program}: the robot left the area, the course rules say {model}");
                 Assert.True(V3.SameCell(exit, robot.transform.localPosition), $"{program}: left to {robot.transform.localPosition}, the preview to {exit}");
                 Assert.Equal(MarkerGridStep, Vector3.Distance(exit, routeEnd), 2);
                 Assert.True(s.Runner.RunUntil(() => !s.FailPanel.activeSelf, 2f), $"{program}: the fail panel did not restart the level");
@@ -66,6 +73,8 @@ public class Theme6RandomProgramTests
             else
             {
                 Assert.False(previewWins || previewLeaves, $"{program}: the program ran out, the preview foretold {(previewWins ? "a win" : "an exit")}");
+                Assert.True(model.End == CourseEnd.None && level.Map.LocalToCell(robot.transform.localPosition, out int c, out int r) && model.Cell == (c, r),
+                    $"{program}: the program ran out at {robot.transform.localPosition}, the course rules say {model}");
                 Assert.True(V3.SameCell(routeEnd, robot.transform.localPosition), $"{program}: stopped at {robot.transform.localPosition}, the preview at {routeEnd}");
                 Assert.True(s.Runner.RunUntil(() => !s.FailPanel.activeSelf, 2f), $"{program}: the fail panel did not restart the level");
                 s.Runner.RunFor(0.4f);

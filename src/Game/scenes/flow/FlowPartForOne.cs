@@ -7,7 +7,7 @@ namespace RoboSteps.Game.Scenes;
 /// <summary>
 /// The game-flow and garden side of a first-theme level. For the whole scene: the mute switch (the object tagged
 /// "AudioController"), the level music and the garden sky behind everything. For each level: the level hub
-/// "SceneManage" with its holder, the garden (ground, ceilings, boxes, plants, decorations), the coins with their
+/// "SceneManage" with its holder, the garden (<see cref="GardenScenery"/>), the coins with their
 /// holder and the coin counter, the win and fail panels, the button behaviour on the panel's "Start",
 /// "ReStart", "OpenPath" and "ClosePath" buttons, and the robot's sound followers.
 /// </summary>
@@ -22,10 +22,9 @@ public sealed class FlowPartForOne : ILevelScenePart
     public const string HubKey = "hub", CoinManageKey = "coinManage", WinPanelKey = "winPanel", FailPanelKey = "failPanel";
     public const string AudioControllerKey = "audioController";
 
-    // drawing orders of the garden (the route draws at 30, the robot at 40)
-    const int SkyOrder = -1000, DecorOrder = -60, GroundOrder = -50, BoxOrder = -40, PlantOrder = -30, CoinOrder = 20;
+    // drawing orders of the sky and the coins (the garden's are in GardenScenery; the route draws at 30, the robot at 40)
+    const int SkyOrder = -1000, CoinOrder = 20;
 
-    const float Cell = MarkerGrid.CellSize;
     /// <summary>A coin floats at the height of the robot's body above its cell's floor.</summary>
     static readonly Vector3 CoinLift = new(0f, 1.2f, 0f);
 
@@ -53,7 +52,7 @@ public sealed class FlowPartForOne : ILevelScenePart
         hub.sceneObjManage = holder;
         ctx.Put(HubKey, hub);
 
-        BuildGarden(ctx, map);
+        GardenScenery.Build(ctx, map);
         var coins = BuildCoins(ctx, map, hub);
         ctx.Put(CoinManageKey, coins);
         ctx.Put(WinPanelKey, BuildWinPanel(ctx));
@@ -75,6 +74,7 @@ public sealed class FlowPartForOne : ILevelScenePart
 
         var restart = BindButtons<ButttonEventsForOne>(ctx, WinPanelKey, e => e.sceneManage = hub);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForOne>() is { } fail) fail.ButttonEventsForOne = restart;
+        WireFailIcons(ctx, FailPanelKey);
 
         // The coins are picked up by the robot's body: the robot needs a collider tagged "Player".
         if (ctx.Get<GameObject>(RunnerPartForOne.RobotKey) is { } robot)
@@ -94,101 +94,6 @@ public sealed class FlowPartForOne : ILevelScenePart
         }
     }
 
-    // ---- the garden ----
-
-    /// <summary>
-    /// The robot's feet stand on its cell's position: a ground cell is drawn as a tile below that point (soil under
-    /// it down to the next ground), a ceiling as a tile above the cell's robot height, a box standing on the point
-    /// (with ground under it; the ground of the cell on top of a box is the box itself).
-    /// </summary>
-    static void BuildGarden(LevelBuildContext ctx, GetTagsForOne? map)
-    {
-        var level = ctx.Level;
-        var grid = level.Map;
-        var root = ctx.MarkerRoot;
-        var ground = new GameObject("Ground", root).transform;
-        var decor = new GameObject("Decor", root).transform;
-        for (int row = 0; row < grid.Rows; row++)
-            for (int col = 0; col < grid.Columns; col++)
-            {
-                var at = grid.CellToLocal(col, row);
-                bool box = grid.Has(col, row, Theme1Markers.Box);
-                if ((grid.Has(col, row, Theme1Markers.Ground) && !grid.Has(col, row + 1, Theme1Markers.Box)) || box)
-                {
-                    Picture("ground", ground, at, "t1_ground", new Vector2(Cell, Cell), Top, GroundOrder);
-                    for (int below = row + 1; below < grid.Rows + 2 && !Occupied(grid, col, below); below++)
-                        Picture("soil", ground, grid.CellToLocal(col, below), "t1_ground_inner", new Vector2(Cell, Cell), Top, GroundOrder - 1);
-                }
-                if (grid.Has(col, row, Theme1Markers.Ceiling))
-                {
-                    var ceilings = map?.Platform_downRoot != null ? map.Platform_downRoot.transform : ground;
-                    Picture("ceiling", ceilings, at + new Vector3(0f, Cell, 0f), "t1_ceiling", new Vector2(Cell, Cell), Bottom, GroundOrder);
-                }
-            }
-
-        var boxRoot = map?.BoxObjRoot != null ? map.BoxObjRoot.transform : root;
-        var plantRoot = map?.plantObjRoot1 != null ? map.plantObjRoot1.transform : root;
-        foreach (var g in level.Gadgets)
-        {
-            if (g.Kind == GadgetData.Box) BuildBox(boxRoot, g);
-            else if (g.Kind == GadgetData.Plant) BuildPlant(plantRoot, g);
-        }
-
-        foreach (var d in level.Decor)
-        {
-            string picture = "t1_" + d.Kind;
-            if (!PictureLibrary.Has(picture)) continue;
-            var size = PictureLibrary.DefaultSize(picture) * Math.Clamp(d.Scale, 0.5f, 2f);
-            var go = Picture(d.Kind, decor, d.Local, picture, size, d.Kind == "cloud" ? Middle : Bottom, DecorOrder);
-            if (d.Kind == "cloud") go.transform.localPosition += new Vector3(0f, Cell / 2f, 0f);
-            go.GetComponent<SpriteRenderer>()!.flipX = d.Flip;
-        }
-    }
-
-    /// <summary>A cell whose space is taken: ground of its own, a box, or a ceiling.</summary>
-    static bool Occupied(MarkerGrid grid, int col, int row) =>
-        grid.Has(col, row, Theme1Markers.Ground) || grid.Has(col, row, Theme1Markers.Box) || grid.Has(col, row - 1, Theme1Markers.Box);
-
-    static void BuildBox(Transform root, GadgetData g)
-    {
-        var box = Picture("box", root, g.Local, "t1_box", new Vector2(Cell, Cell), Bottom, BoxOrder);
-        // the wooden top the robot may stand on: the robot's ground detector looks for the tag "wood"
-        var top = new GameObject("wood", box.transform) { tag = PlayerJudgeWood.WoodTag };
-        top.transform.localPosition = new Vector3(0f, Cell, 0f);
-        var c = top.AddComponent<BoxCollider2D>();
-        c.isTrigger = true;
-        c.size = new Vector2(Cell * 0.8f, 0.6f);
-    }
-
-    static void BuildPlant(Transform root, GadgetData g)
-    {
-        var go = new GameObject(string.IsNullOrEmpty(g.Look) ? "植物1" : g.Look, root);
-        go.transform.localPosition = g.Local;
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.skeletonData = PlantSkeletons.Plant;
-        skeleton.sortingOrder = PlantOrder;
-        skeleton.loop = true;
-        skeleton.AnimationName = PlantManage.SmallIdle;
-        var sparkle = new GameObject("Particle0", go.transform);
-        sparkle.transform.localPosition = new Vector3(0f, 1.6f, 0f);
-        var p = sparkle.AddComponent<ParticleSystem>();
-        p.main.loop = false;
-        p.main.playOnAwake = false;
-        p.main.duration = 1f;
-        p.main.startLifetime = 0.8f;
-        p.main.startSpeed = 1.5f;
-        p.main.startSize = 0.25f;
-        p.main.startColor = new Color(1f, 0.95f, 0.45f, 1f);
-        p.emission.rateOverTime = 0f;
-        p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 24) });
-        p.shape.shapeType = ParticleSystemShapeType.Circle;
-        p.shape.radius = 0.8f;
-        p.sortingOrder = PlantOrder + 1;
-        var plant = go.AddComponent<PlantManage>();
-        plant.Plant = skeleton;
-        plant.Particle0 = p;
-    }
-
     // ---- coins ----
 
     static CoinManageForOne BuildCoins(LevelBuildContext ctx, GetTagsForOne? map, SceneManageForOne hub)
@@ -203,29 +108,18 @@ public sealed class FlowPartForOne : ILevelScenePart
             trigger.radius = 0.45f;
             coin.AddComponent<Coin>();
         }
-        return BuildCounter<CoinManageForOne>(ctx, keepSize: false);
+        return BuildCounter<CoinManageForOne>(ctx, keepSize: true);
     }
 
     // ---- the result panels (interface layer, hidden until the runner shows them) ----
 
     static GameObject BuildWinPanel(LevelBuildContext ctx)
     {
-        var panel = FlowPieces.BuildWinPanel<winPanel, ButttonEventsForOne>(ctx,
-            starsAt: new Vector3(0.7f, 0.2f, 0f), robotAt: new Vector3(-2.1f, -1.95f, 0f), controlsAt: new Vector3(0.7f, -1.3f, 0f));
+        var panel = FlowPieces.BuildWinPanel<winPanel, ButttonEventsForOne>(ctx);
         panel.AddComponent<StopEngForOne>();
         panel.SetActive(false);
         return panel;
     }
 
-    static GameObject BuildFailPanel(LevelBuildContext ctx)
-    {
-        var panel = BuildFailCard(ctx);
-        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
-        if (!PictureLibrary.Has(sad)) sad = "robot_zise_sad";
-        UIPicture("Robot", panel.transform, new Vector3(0f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
-        panel.AddComponent<failPanel>();
-        panel.AddComponent<FailForOne>();
-        panel.SetActive(false);
-        return panel;
-    }
+    static GameObject BuildFailPanel(LevelBuildContext ctx) => FlowPieces.BuildFailPanel<FailForOne>(ctx);
 }

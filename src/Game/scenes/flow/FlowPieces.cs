@@ -27,6 +27,28 @@ static class FlowPieces
         return go;
     }
 
+    /// <summary>A one-shot ring of sparks under <paramref name="parent"/> that plays when its owner asks (a lit plant, a freed robot).</summary>
+    public static ParticleSystem SparkleBurst(string name, Transform parent, Vector3 local, float lifetime, float speed,
+        float size, Color color, int count, float radius, int order)
+    {
+        var sparkle = new GameObject(name, parent);
+        sparkle.transform.localPosition = local;
+        var p = sparkle.AddComponent<ParticleSystem>();
+        p.main.loop = false;
+        p.main.playOnAwake = false;
+        p.main.duration = 1f;
+        p.main.startLifetime = lifetime;
+        p.main.startSpeed = speed;
+        p.main.startSize = size;
+        p.main.startColor = color;
+        p.emission.rateOverTime = 0f;
+        p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, count) });
+        p.shape.shapeType = ParticleSystemShapeType.Circle;
+        p.shape.radius = radius;
+        p.sortingOrder = order;
+        return p;
+    }
+
     public static GameObject UIPicture(string name, Transform parent, Vector3 local, string picture, Vector2 size, int order)
     {
         var go = BlockTemplates.UI(name, parent, local);
@@ -144,28 +166,44 @@ static class FlowPieces
         return go;
     }
 
+    /// <summary>The middle of the cards' ribbon, from the card's centre.</summary>
+    public static readonly Vector3 RibbonAt = new(0f, 1.58f, 0f);
+
+    /// <summary>Where star i stands in the row of stars (the middle one a little higher).</summary>
+    static Vector3 StarAt(int i) => new((i - 1) * 1.35f, i == 1 ? 0.2f : 0f, 0f);
+
     /// <summary>
     /// The win panel on the interface layer: a dimmed screen, the card, three stars with their grey covers, the
     /// cheering robot (child 1) and the continue controls (child 2, hidden), with the theme's panel behaviour.
     /// The panel is returned shown; the caller hides it when its own pieces are on.
     /// </summary>
-    public static GameObject BuildWinPanel<TWin, TEvents>(LevelBuildContext ctx, Vector3 starsAt, Vector3 robotAt, Vector3 controlsAt)
+    public static GameObject BuildWinPanel<TWin, TEvents>(LevelBuildContext ctx, Vector3? starsAt = null, Vector3? robotAt = null, Vector3? controlsAt = null)
         where TWin : WinPanelBase, new() where TEvents : Behaviour, new()
     {
+        // the robot cheers at the card's left; the stars stand in a row under the ribbon, the continue controls below them
+        var starsPlace = starsAt ?? new Vector3(0.85f, 0.05f, 0f);
+        var robotPlace = robotAt ?? new Vector3(-2.1f, -1.95f, 0f);
+        var controlsPlace = controlsAt ?? new Vector3(0.85f, -1.35f, 0f);
         var panel = BlockTemplates.UI("WinPanel", ctx.PanelRoot, new Vector3(0f, 0.3f, 0f));
         var shade = UIPicture("Shade", panel.transform, new Vector3(0f, -0.3f, 0f), "white", new Vector2(12.8f, 7.2f), PanelOrder - 2);
         shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.35f);
         UIPicture("Card", panel.transform, Vector3.Zero, "panel_win", new Vector2(6.4f, 4.6f), PanelOrder - 1);
+        // the ribbon's picture title: a cup between two sparkles
+        UIPicture("Title", panel.transform, RibbonAt, "win_title", new Vector2(2.7f, 0.9f), PanelOrder);
 
-        var stars = BlockTemplates.UI("Stars", panel.transform, starsAt);
+        // three star places, so a star not earned still shows where it would have stood
+        var places = BlockTemplates.UI("StarPlaces", panel.transform, starsPlace);
+        for (int i = 0; i < 3; i++)
+            UIPicture("Place" + (i + 1), places.transform, StarAt(i), "star_place", new Vector2(1.45f, 1.45f), PanelOrder);
+        var stars = BlockTemplates.UI("Stars", panel.transform, starsPlace);
         for (int i = 0; i < 3; i++)
         {
-            var star = UIPicture("Star" + (i + 1), stars.transform, new Vector3((i - 1) * 1.5f, i == 1 ? 0.25f : 0f, 0f), "star_full", new Vector2(1.3f, 1.3f), PanelOrder + 1);
-            var grey = UIPicture("GrayStar", star.transform, Vector3.Zero, "star_empty", new Vector2(1.3f, 1.3f), PanelOrder + 2);
+            var star = UIPicture("Star" + (i + 1), stars.transform, StarAt(i), "star_full", new Vector2(1.25f, 1.25f), PanelOrder + 1);
+            var grey = UIPicture("GrayStar", star.transform, Vector3.Zero, "star_empty", new Vector2(1.25f, 1.25f), PanelOrder + 2);
             star.AddComponent<WinStar>().GrayStar = grey;
             star.SetActive(false);
         }
-        var robot = BlockTemplates.UI("Player", panel.transform, robotAt);
+        var robot = BlockTemplates.UI("Player", panel.transform, robotPlace);
         var skeleton = robot.AddComponent<SkeletonAnimation>();
         skeleton.skeletonData = WinRobotSkeleton.Robot;
         skeleton.initialSkinName = "huangguan";
@@ -174,11 +212,14 @@ static class FlowPieces
         skeleton.AnimationName = "idle_1";
         robot.AddComponent<WinSpine>();
         // the continue controls, shown 2 s after the panel
-        var controls = BlockTemplates.UI("Continue", panel.transform, controlsAt);
+        var controls = BlockTemplates.UI("Continue", panel.transform, controlsPlace);
         var next = UIButtonObject<TEvents>("winCollider", controls.transform, Vector3.Zero, "btn_next");
         var home = UIButtonObject<TEvents>("winCollider_themeselect", controls.transform, Vector3.Zero, "btn_home");
         home.SetActive(false);
         controls.SetActive(false);
+        // the panel finds its robot as child 1 and shows its continue controls as child 2
+        robot.transform.SetSiblingIndex(1);
+        controls.transform.SetSiblingIndex(2);
 
         var win = panel.AddComponent<TWin>();
         win.Stars = stars;
@@ -188,14 +229,43 @@ static class FlowPieces
         return panel;
     }
 
-    /// <summary>The fail panel's dimmed screen and card on the interface layer; the panel is returned shown.</summary>
-    public static GameObject BuildFailCard(LevelBuildContext ctx)
+    /// <summary>
+    /// The fail panel on the interface layer, the same in every theme: a dimmed screen, the card, the sad robot of the
+    /// chosen skin and the picture of what went wrong (<see cref="FailIcon"/>, fed by the runner's result icons, see
+    /// <see cref="WireFailIcons"/>), with the sounds' <see cref="failPanel"/> and the theme's restart behaviour.
+    /// The panel is returned hidden.
+    /// </summary>
+    public static GameObject BuildFailPanel<TFail>(LevelBuildContext ctx) where TFail : Behaviour, new()
     {
         var panel = BlockTemplates.UI("FailPanel", ctx.PanelRoot, new Vector3(0f, 0.3f, 0f));
         var shade = UIPicture("Shade", panel.transform, new Vector3(0f, -0.3f, 0f), "white", new Vector2(12.8f, 7.2f), PanelOrder - 2);
         shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.25f);
         UIPicture("Card", panel.transform, Vector3.Zero, "panel_fail", new Vector2(6.4f, 4.6f), PanelOrder - 1);
+        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
+        if (!PictureLibrary.Has(sad)) sad = "robot_zise_sad";
+        UIPicture("Robot", panel.transform, new Vector3(-1.35f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
+        // what went wrong, in a bubble from the robot (shown only when the runner showed a result icon)
+        var reason = BlockTemplates.UI("Reason", panel.transform, new Vector3(0.95f, -0.1f, 0f));
+        UIPicture("Bubble", reason.transform, Vector3.Zero, "bubble", new Vector2(2.64f, 2.2f), PanelOrder);
+        var icon = UIPicture("Icon", reason.transform, new Vector3(0.05f, 0.14f, 0f), "fail_unfinished", new Vector2(1.4f, 1.4f), PanelOrder + 1);
+        reason.SetActive(false);
+        var failIcon = panel.AddComponent<FailIcon>();
+        failIcon.Reason = reason;
+        failIcon.Icon = icon.GetComponent<SpriteRenderer>();
+        panel.AddComponent<failPanel>();
+        panel.AddComponent<TFail>();
+        panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Lets every result icon of the runner tell the fail panel when it shows.</summary>
+    public static void WireFailIcons(LevelBuildContext ctx, string failPanelKey)
+    {
+        var failIcon = ctx.Get<GameObject>(failPanelKey)?.GetComponent<FailIcon>();
+        if (failIcon == null || ctx.Get<RunnerBase>("runner") is not { } runner) return;
+        var icons = new[] { runner.CrashIcon, runner.FailLeftOutIcon, runner.FailRightOutIcon, runner.FailUpOutIcon, runner.FailDownOutIcon, runner.FailUnFinishedIcon };
+        foreach (var icon in icons)
+            if (icon != null) (icon.GetComponent<FailIconNotice>() ?? icon.AddComponent<FailIconNotice>()).failIcon = failIcon;
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ public static class LevelThemes
     static readonly string[] decor6 = { "pipe", "gear", "antenna", "lamp", "cloud", "star", "panel" };
     static readonly string[] decor2 = { "pipe", "gear", "tank", "crane", "lamp", "panel", "chimney" };
     static readonly string[] decor3 = { "seaweed", "coral", "shell", "buoy", "starfish", "cloud", "palm" };
+    static readonly string[] sky1 = { "cloud" };
     static readonly string[] none = Array.Empty<string>();
 
     /// <summary>The themes whose levels this format describes.</summary>
@@ -32,6 +33,12 @@ public static class LevelThemes
 
     /// <summary>Decoration kinds the scenery knows for the theme.</summary>
     public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 3 => decor3, 6 => decor6, _ => none };
+
+    /// <summary>
+    /// Whether a decoration kind stands on the ground of its column (the garden's trees, bushes, flowers, rocks,
+    /// fences and mushrooms) rather than floating where its cell is (clouds; in space everything floats).
+    /// </summary>
+    public static bool DecorStandsOnGround(int theme, string kind) => theme == 1 && decor1.Contains(kind) && !sky1.Contains(kind);
 
     /// <summary>The gadget kinds of the theme and the marker code each one stands on.</summary>
     public static IReadOnlyList<(string Kind, string Code)> GadgetKinds(int theme) => theme switch

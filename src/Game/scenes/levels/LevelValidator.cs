@@ -24,6 +24,7 @@ internal static class LevelValidator
         CheckPalette(level, errors);
         CheckMap(level, errors);
         ResolveGadgets(level, gadgetEntries, errors);
+        CheckGadgetPictures(level, gadgetEntries, errors);
         CheckDecor(level, errors);
         if (level.Theme == 1) LevelRulesForOne.Check(level, errors);
         else if (level.IsLoopTheme)
@@ -182,16 +183,40 @@ internal static class LevelValidator
         }
     }
 
+    /// <summary>Whether a picture of that name exists (tests stand in for the picture library).</summary>
+    internal static Func<string, bool> PictureExists = name => RoboSteps.Game.Art.PictureLibrary.Has(name);
+
     static void CheckDecor(LevelFile level, LevelErrors errors)
     {
         var kinds = LevelThemes.DecorKinds(level.Theme);
+        var map = level.Map;
         for (int i = 0; i < level.Decor.Count; i++)
         {
             var d = level.Decor[i];
-            if (!kinds.Contains(d.Kind))
+            bool known = kinds.Contains(d.Kind);
+            string picture = RoboSteps.Game.Art.SceneryLooks.Decor(level.Theme, d.Kind);
+            if (!known)
                 errors.Add($"decor[{i}].kind", $"\"{d.Kind}\" is not a decoration of theme {level.Theme} (known: {string.Join(", ", kinds)})");
-            if (!level.Map.Contains(d.Column, d.Row))
-                errors.Add($"decor[{i}].cell", $"({d.Column},{d.Row}) is outside the map");
+            else if (!PictureExists(picture))
+                errors.Add($"decor[{i}].kind", $"\"{d.Kind}\" has no picture (\"{picture}\")");
+            bool inside = map.Contains(d.Column, d.Row);
+            if (!inside) errors.Add($"decor[{i}].cell", $"({d.Column},{d.Row}) is outside the map");
+            if (!known || !inside || level.Theme != 1) continue;   // in space every decoration floats where its cell is
+            // the scenery puts a ground kind on the ground of its column and lifts a cloud into the sky above its cell
+            if (LevelThemes.DecorStandsOnGround(level.Theme, d.Kind) && GardenGround.SurfaceFor(map, d.Column, d.Row) == null)
+                errors.Add($"decor[{i}].cell", $"a {d.Kind} stands on the ground, but column {d.Column} has no ground \"4\" or box top to stand on");
+        }
+    }
+
+    /// <summary>Every box look in use has a picture (the other gadgets are skeletons, tinted by their look).</summary>
+    static void CheckGadgetPictures(LevelFile level, IReadOnlyList<GadgetData> entries, LevelErrors errors)
+    {
+        foreach (var g in level.Gadgets.Where(g => g.Kind == GadgetData.Box))
+        {
+            string picture = RoboSteps.Game.Art.SceneryLooks.Box(level.Theme, g.Look);
+            if (PictureExists(picture)) continue;
+            int i = Enumerable.Range(0, entries.Count).FirstOrDefault(k => entries[k].Kind == g.Kind && entries[k].Column == g.Column && entries[k].Row == g.Row, -1);
+            errors.Add(i >= 0 ? $"gadgets[{i}].look" : $"map cell ({g.Column},{g.Row})", $"the {g.Kind} look \"{g.Look}\" has no picture (\"{picture}\")");
         }
     }
 }

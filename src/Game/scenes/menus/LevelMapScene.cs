@@ -49,7 +49,8 @@ public static class LevelMapScene
     public static void Build(int theme)
     {
         var (cam, ui) = CameraAndRoot(new Color(0.55f, 0.8f, 1f));
-        Sprite(null, "Sky", theme == 6 ? "sky_night" : "sky_day", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
+        SceneUncover.Create();   // lifts the cover a switch left up
+        Sprite(null, "Sky", theme == 6 ? "sky_night_plain" : "sky_day_plain", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
         bool grid = theme == 4;
         float offset = grid ? FourthThemeOffset : 0f;
         if (grid)
@@ -60,6 +61,8 @@ public static class LevelMapScene
 
         var area = Node(ui, "Theme" + theme, offset, 0).transform;
         var (zh, en) = ThemeSelectScene.ThemeNames[theme - 1];
+        // the title on a light plate, so it reads on the day and on the night sky alike
+        Box(area, "HeadingPlate", "title_plate", 0, 292, 360, 90, 8);
         Label(area, "Heading", Text(zh, en), 0, 290, 56, Ink);
 
         bool open = SceneManager.HasScene(LevelSceneFor(theme));
@@ -67,6 +70,7 @@ public static class LevelMapScene
         else ClosedMap(theme, area);
 
         Hud(cam, ThemeSelectScene.Name);
+        LevelMapServices.Add(cam, banner: !grid);
         if (grid)
         {
             GridArea(cam, ui);

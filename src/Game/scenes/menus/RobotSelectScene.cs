@@ -25,7 +25,8 @@ public static class RobotSelectScene
     public static void Build(Scene scene)
     {
         var (_, ui) = CameraAndRoot(new Color(0.2f, 0.22f, 0.45f));
-        Sprite(null, "Back", "sky_night", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
+        SceneUncover.Create();   // lifts the cover a switch left up
+        Sprite(null, "Back", "sky_night_plain", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);   // no moon behind the lamps
         Label(ui, "Heading", Text("选一个机器人", "Pick your robot"), 0, 300, 50, Sun);
 
         var lamp = new GameObject("Lamp").AddComponent<Lamp>();

@@ -27,6 +27,7 @@ public static class StartScenes
     public static void BuildLogo(Scene scene)
     {
         var (_, ui) = CameraAndRoot(new Color(0.55f, 0.8f, 1f));
+        SceneUncover.Create();   // lifts the cover a switch left up
         var world = new GameObject("Show").transform;
         Sprite(world, "Sky", "sky_day", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
         Sprite(world, "Ground", "ground_strip", new Vector3(0, Ground - 0.55f, 4), 1.2f, -10, 13.6f);
@@ -98,6 +99,7 @@ public static class StartScenes
     public static void BuildTitle(Scene scene)
     {
         var (cam, ui) = CameraAndRoot(new Color(0.55f, 0.8f, 1f));
+        SceneUncover.Create();   // lifts the cover a switch left up
         var world = new GameObject("Backgrounds").transform;
         var start = new GameObject("start", world);
         var leftTag = new GameObject("LeftTag", world);
@@ -160,6 +162,7 @@ public static class StartScenes
         Clip(startButton, pulse, true);
         startButton.AddComponent<ButttonEventsForHome>().homeController = home;
         home.StartButtonObj = startButton;
+        TitleServices.Add(ui);
 
         BackKey(BackType.Quit, Title);
     }

@@ -22,6 +22,7 @@ public static class StoryScene
     public static void Build(Scene scene)
     {
         var (_, ui) = CameraAndRoot(new Color(0.95f, 0.92f, 0.85f), View);
+        SceneUncover.Create();   // lifts the cover a switch left up
         var plot = new GameObject("theme_Plot_Controller");
         var stories = new GameObject("Stories").transform;
         var c = plot.AddComponent<theme_Plot_Controller>();

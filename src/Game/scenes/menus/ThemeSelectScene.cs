@@ -25,7 +25,8 @@ public static class ThemeSelectScene
     public static void Build(Scene scene)
     {
         var (cam, ui) = CameraAndRoot(new Color(0.1f, 0.13f, 0.32f));
-        Sprite(null, "Sky", "sky_night", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
+        SceneUncover.Create();   // lifts the cover a switch left up
+        Sprite(null, "Sky", "sky_night_plain", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
 
         new GameObject("AudioForSelectTh").AddComponent<AudioForSelectTh>();
         var stars = new GameObject("StarController").AddComponent<StarController>();
@@ -49,7 +50,8 @@ public static class ThemeSelectScene
 
         var guide = new GameObject("Guide").AddComponent<Guide>();
         var at = ButtonPlace(1);
-        guide.GuideObj = FingerHint(ui, at.X + 70, at.Y - 70);
+        // over the button's right half, clear of its name below
+        guide.GuideObj = FingerHint(ui, at.X + 70, at.Y - 20);
 
         Lamps(ui);
         ShootingStars();
@@ -107,7 +109,7 @@ public static class ThemeSelectScene
     /// <summary>The star that shows itself now and then: it grows, shines and hides itself again.</summary>
     static GameObject SkyStar(Transform ui)
     {
-        var star = Picture(ui, "Star", "t6_star", 470, 230, 60, 5).gameObject;
+        var star = Picture(ui, "Star", "t6_star", 570, -20, 60, 5).gameObject;   // in the gap right of the worlds
         var shine = new AnimationClip("shine", 2f)
             .SetCurve(ClipProperty.LocalScaleX, (0f, 0f), (0.5f, 1.3f), (1.5f, 1f), (2f, 0f))
             .SetCurve(ClipProperty.LocalScaleY, (0f, 0f), (0.5f, 1.3f), (1.5f, 1f), (2f, 0f))
@@ -117,19 +119,25 @@ public static class ThemeSelectScene
         return star;
     }
 
-    /// <summary>The rocket that takes off from the lower left and crosses the sky.</summary>
+    /// <summary>Where the rocket flies up: the gap between the first two columns of worlds, left of the heading.</summary>
+    public const float RocketX = -2.35f;
+
+    /// <summary>The rocket that takes off below the screen and flies straight up between the worlds, crossing none of them.</summary>
     static GameObject FlyingRocket()
     {
-        var rocket = Sprite(null, "huojian", "rocket", new Vector3(-8f, -5f, 1f), 1.6f, -5).gameObject;
-        rocket.transform.localEulerAngles = new Vector3(0, 0, -35);
+        var rocket = Sprite(null, "huojian", "rocket", new Vector3(RocketX, -5f, 1f), 1.2f, -5).gameObject;
         var fly = new AnimationClip("fly", 4f)
-            .SetCurve(ClipProperty.LocalPositionX, (0f, -8f), (4f, 8f))
+            .SetCurve(ClipProperty.LocalPositionX, (0f, RocketX), (4f, RocketX))
             .SetCurve(ClipProperty.LocalPositionY, (0f, -5f), (4f, 5f));
         Clip(rocket, fly, false);
         return rocket;
     }
 
-    /// <summary>Two shooting stars, switched on by turns every 4 s; each flies once per switching on.</summary>
+    /// <summary>
+    /// Two shooting stars, switched on by turns every 4 s; each flies once per switching on. They streak through the
+    /// band between the names of the first row of worlds and the medal boards of the second, which stays free across
+    /// the whole screen (the first star's holder is moved along y = 0 to a new place each time).
+    /// </summary>
     static void ShootingStars()
     {
         var sky = new GameObject("BackgroundManage").AddComponent<BackgroundManage>();
@@ -138,10 +146,10 @@ public static class ThemeSelectScene
             var holder = new GameObject("ShootingStar" + i);
             holder.transform.position = new Vector3(i == 0 ? 2f : -3.5f, 0f, 2f);
             var from = new GameObject("Startpoint", holder.transform);
-            from.transform.localPosition = new Vector3(1.5f, 3.2f, 0);
+            from.transform.localPosition = new Vector3(1.5f, -0.22f, 0);
             var to = new GameObject("Endpoint", holder.transform);
-            to.transform.localPosition = new Vector3(-2.5f, 1.6f, 0);
-            var star = Sprite(holder.transform, "star", "t6_shooting_star", from.transform.localPosition, 0.5f, -12);
+            to.transform.localPosition = new Vector3(-2.5f, -0.26f, 0);
+            var star = Sprite(holder.transform, "star", "t6_shooting_star", from.transform.localPosition, 0.26f, -12);
             var shooting = holder.AddComponent<ShootingStar>();
             shooting.Startpoint = from;
             shooting.Endpoint = to;

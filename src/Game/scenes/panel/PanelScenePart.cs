@@ -191,8 +191,13 @@ public class PanelScenePart : ILevelScenePart
         area.ClosePathButton = close;
 
         // pointer and hints
+        // The pointer's picture stands above the strip in the first theme. The sixth theme's strips lie row on row
+        // with no room between them, so there it sits on the upper half of the block itself, on its own row.
         var pointer = BlockTemplates.UI("Pointer", program.transform);
-        Picture("PointerPicture", pointer.transform, new Vector3(0f, 1.0f, 0f), "pointer", new Vector2(0.48f, 0.6f), PointerOrder);
+        bool pointerOnRow = theme == 6;
+        var pointerSize = pointerOnRow ? new Vector2(0.4f, 0.5f) : new Vector2(0.48f, 0.6f);
+        float pointerLift = pointerOnRow ? BlockTemplates.PictureSize / 2f * rowScale - pointerSize.Y / 2f : 1.0f;
+        Picture("PointerPicture", pointer.transform, new Vector3(0f, pointerLift, 0f), "pointer", pointerSize, PointerOrder);
         pointer.SetActive(false);
         area.Pointer = pointer;
         var hand = Picture("Hand", program.transform, Vector3.Zero, "hand", new Vector2(1f, 1.2f), HintOrder);

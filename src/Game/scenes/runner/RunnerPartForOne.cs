@@ -21,6 +21,12 @@ public sealed class RunnerPartForOne : ILevelScenePart
     /// <summary>The route's drawing order: above the scenery, under the robot.</summary>
     public const int RouteOrder = RunnerPieces.RouteOrder;
 
+    /// <summary>
+    /// Margins around the grid, in cells (at the sides; above, where the headroom may touch the screen's top; below,
+    /// where a strip of soil shows the ground goes on), and the most the garden is enlarged.
+    /// </summary>
+    public const float SideMargin = 0.15f, TopMargin = -0.1f, BottomMargin = 0.5f, MaxScale = 1.5f;
+
     public int Order => 10;
 
     [GameInstaller(Order = 10)]
@@ -30,8 +36,11 @@ public sealed class RunnerPartForOne : ILevelScenePart
     {
         var root = ctx.MarkerRoot;
         var level = ctx.Level;
+        // the whole garden grid (its top row is the jumps' headroom) fills the view above the panel
+        if (level.Map.Columns > 0 && level.Map.Rows > 0)
+            SceneryFrame.Fit(ctx, 0, level.Map.Columns - 1, 0, level.Map.Rows - 1, SideMargin, TopMargin, BottomMargin, MaxScale);
 
-        foreach (var marker in level.Map.Markers) MakeMarker(root, marker);
+        foreach (var marker in level.Map.Markers) MakeMarker(root, marker, MarkerLooks.ForOne(level.Map, marker));
 
         var robot = MakeRobot(root, level, RobotSkeletonsForOne.Vehicle, RobotSkeletonsForOne.Skins[0], out var vehicle);
         robot.AddComponent<PlayerJudgeWood>();
@@ -95,24 +104,6 @@ public sealed class RunnerPartForOne : ILevelScenePart
     }
 
     // ---- pieces ----
-
-    static readonly Dictionary<string, Color> MarkerTints = new()
-    {
-        ["000"] = new Color(0.2f, 0.5f, 1f, 0.35f),
-        ["1"] = new Color(1f, 0.85f, 0.2f, 0.35f),
-        ["4"] = new Color(0.3f, 0.8f, 0.3f, 0.2f),
-        ["5"] = new Color(0.5f, 0.4f, 0.9f, 0.3f),
-        ["7"] = new Color(0.6f, 0.4f, 0.2f, 0.35f),
-        ["8"] = new Color(1f, 0.75f, 0.1f, 0.35f),
-        ["10"] = new Color(1f, 0.25f, 0.25f, 0.25f),
-    };
-
-    /// <summary>A marker: a faint square on its cell, tinted by its code, shown with the route (the marker map decides).</summary>
-    static void MakeMarker(Transform root, LevelMarker marker)
-    {
-        var sprite = RunnerPieces.MakeMarker(root, marker, pivot: null);
-        sprite.color = MarkerTints.TryGetValue(marker.Code, out var c) ? c : new Color(1, 1, 1, 0.15f);
-    }
 
     /// <summary>
     /// The route's templates, kept under an inactive holder at the marker root's origin so that their copies

@@ -14,13 +14,16 @@ static class RunnerPieces
     /// <summary>The route's drawing order: above the scenery, under the robot.</summary>
     public const int RouteOrder = 30;
 
-    /// <summary>A marker: a faint square on its cell, hidden; shown with the route (the marker map decides).</summary>
-    public static SpriteRenderer MakeMarker(Transform root, LevelMarker marker, Vector2? pivot)
+    /// <summary>
+    /// A marker: its cell's mark (a picture of one cell, standing on the cell's point), hidden; shown with the route
+    /// (the marker map decides).
+    /// </summary>
+    public static SpriteRenderer MakeMarker(Transform root, LevelMarker marker, string picture)
     {
         var go = new GameObject(marker.Code, root);
         go.transform.localPosition = marker.Local;
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = Sprite.Create("white", 2.6f, 2.6f, pivot);
+        sprite.sprite = Sprite.Create(picture, MarkerGrid.CellSize, MarkerGrid.CellSize, new Vector2(0.5f, 0f));
         sprite.sortingOrder = -100;
         sprite.enabled = false;
         return sprite;

@@ -57,6 +57,7 @@ public sealed class FlowPartForTwo : ILevelScenePart
 
         var restart = BindButtons<ButttonEventsForTwo>(ctx, WinPanelKey, e => e.sceneManage = hub);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForTwo>() is { } fail) fail.ButttonEventsForTwo = restart;
+        WireFailIcons(ctx, FailPanelKey);
 
         if (ctx.Get<GameObject>(RunnerPartForTwo.RobotKey) is { } robot)
         {
@@ -110,7 +111,12 @@ public sealed class FlowPartForTwo : ILevelScenePart
                     var zone = lift.AddComponent<BoxCollider2D>();
                     zone.isTrigger = true;
                     zone.size = new Vector2(Cell * 0.8f, Cell * 0.8f);
-                    lift.AddComponent<AudioSource>();
+                    // the lift hums quietly, and swells while the robot floats in it
+                    var hum = lift.AddComponent<AudioSource>();
+                    hum.clip = Resources.Load<AudioClip>("Audios/g_force");
+                    hum.loop = true;
+                    hum.volume = 0.1f * App.GetData().actionaudiovolume;
+                    hum.playOnAwake = true;
                     lift.AddComponent<AntigravityAudioControl>();
                 }
             }
@@ -125,7 +131,7 @@ public sealed class FlowPartForTwo : ILevelScenePart
 
         foreach (var d in level.Decor)
         {
-            string picture = "t2_" + d.Kind;
+            string picture = SceneryLooks.Decor(2, d.Kind);
             if (!PictureLibrary.Has(picture)) continue;
             var size = PictureLibrary.DefaultSize(picture) * Math.Clamp(d.Scale, 0.5f, 2f);
             var go = Picture(d.Kind, decor, d.Local, picture, size, d.Kind is "crane" ? Top : Bottom, DecorOrder);
@@ -140,7 +146,7 @@ public sealed class FlowPartForTwo : ILevelScenePart
 
     static void BuildCrate(Transform root, GadgetData g)
     {
-        var box = Picture("box", root, g.Local, "t2_box", new Vector2(Cell, Cell), Bottom, BoxOrder);
+        var box = Picture("box", root, g.Local, SceneryLooks.Box(2, g.Look), new Vector2(Cell, Cell), Bottom, BoxOrder);
         // the iron top the robot may stand on: the robot's ground detector looks for the tag "wood"
         var top = new GameObject("wood", box.transform) { tag = PlayerJudgeWood.WoodTag };
         top.transform.localPosition = new Vector3(0f, Cell, 0f);
@@ -215,15 +221,5 @@ public sealed class FlowPartForTwo : ILevelScenePart
         return panel;
     }
 
-    static GameObject BuildFailPanel(LevelBuildContext ctx)
-    {
-        var panel = BuildFailCard(ctx);
-        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
-        if (!PictureLibrary.Has(sad)) sad = "robot_zise_sad";
-        UIPicture("Robot", panel.transform, new Vector3(0f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
-        panel.AddComponent<failPanel>();
-        panel.AddComponent<FailForTwo>();
-        panel.SetActive(false);
-        return panel;
-    }
+    static GameObject BuildFailPanel(LevelBuildContext ctx) => FlowPieces.BuildFailPanel<FailForTwo>(ctx);
 }

@@ -23,28 +23,12 @@ public sealed class RunnerPartForTwo : ILevelScenePart
     [GameInstaller(Order = 10)]
     static void Install() => LevelSceneParts.Register(2, new RunnerPartForTwo());
 
-    static readonly Dictionary<string, Color> MarkerTints = new()
-    {
-        ["000"] = new Color(0.2f, 0.5f, 1f, 0.35f),
-        ["1"] = new Color(1f, 0.85f, 0.2f, 0.35f),
-        ["2"] = new Color(0.3f, 0.85f, 1f, 0.3f),
-        ["4"] = new Color(0.3f, 0.8f, 0.3f, 0.2f),
-        ["5"] = new Color(0.5f, 0.4f, 0.9f, 0.3f),
-        ["7"] = new Color(0.6f, 0.4f, 0.2f, 0.35f),
-        ["8"] = new Color(1f, 0.75f, 0.1f, 0.35f),
-        ["10"] = new Color(1f, 0.25f, 0.25f, 0.25f),
-    };
-
     public void Build(LevelBuildContext ctx)
     {
         var root = ctx.MarkerRoot;
         var level = ctx.Level;
         RunnerPieces.FitSceneryWithFloor(ctx, ViewTop, ViewBottom, ViewWidth);
-        foreach (var marker in level.Map.Markers)
-        {
-            var sprite = RunnerPieces.MakeMarker(root, marker, pivot: null);
-            sprite.color = MarkerTints.TryGetValue(marker.Code, out var c) ? c : new Color(1, 1, 1, 0.15f);
-        }
+        foreach (var marker in level.Map.Markers) MakeMarker(root, marker, MarkerLooks.ForTwo(level.Map, marker));
 
         var robot = MakeRobot(root, level, RobotSkeletonsForTwo.Vehicle, RobotSkeletonsForOne.Skins[0], out var vehicle);
         robot.AddComponent<PlayerJudgeWood>();

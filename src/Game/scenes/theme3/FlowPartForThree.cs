@@ -95,6 +95,7 @@ public sealed class FlowPartForThree : ILevelScenePart
         }
 
         var restart = BindButtons<ButttonEventsForThree>(ctx, WinPanelKey, e => e.sceneManage = hub);
+        WireFailIcons(ctx, FailPanelKey);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForThree>() is { } fail) fail.butttonEventsforThree = restart;
 
         // Both path buttons wait hidden: the opening shows the one the level's record asks for.
@@ -160,8 +161,8 @@ public sealed class FlowPartForThree : ILevelScenePart
                     Picture("roof", docks, at + new Vector3(0f, Cell, 0f), "t3_ceiling", new Vector2(Cell, Cell), Bottom, GroundOrder);
                 if (box)
                 {
-                    bool round = level.Gadgets.Any(g => g.Kind == GadgetData.Box && g.Column == col && g.Row == row && g.Look == "barrel");
-                    var barrel = Picture(round ? "barrel" : "crate", boxRoot, at, round ? "t3_barrel" : "t3_box", new Vector2(Cell, Cell), Bottom, BoxOrder);
+                    string look = level.Gadgets.FirstOrDefault(g => g.Kind == GadgetData.Box && g.Column == col && g.Row == row)?.Look is { Length: > 0 } l ? l : "crate";
+                    var barrel = Picture(look, boxRoot, at, "t3_box_" + look, new Vector2(Cell, Cell), Bottom, BoxOrder);
                     // the robot standing on a crate is on wood
                     var woodTop = new GameObject("wood", barrel.transform) { tag = PlayerJudgeWood.WoodTag };
                     woodTop.transform.localPosition = new Vector3(0f, Cell, 0f);
@@ -255,16 +256,15 @@ public sealed class FlowPartForThree : ILevelScenePart
         return panel;
     }
 
-    /// <summary>The fail card with the sad robot; the theme's failure display plays the sounds and mutes, and the restart follows.</summary>
+    /// <summary>
+    /// The fail panel of every theme; the third theme's failure display (<see cref="StopEngForThree"/>) takes the
+    /// place of the shared sounds' behaviour, since it plays the same sounds and mutes, and pauses the engine loop too.
+    /// </summary>
     static GameObject BuildFailPanel(LevelBuildContext ctx)
     {
-        var panel = BuildFailCard(ctx);
-        string sad = "robot3_" + App.GetData().PlayerSkin + "_sad";
-        if (!PictureLibrary.Has(sad)) sad = "robot3_zise_sad";
-        UIPicture("Robot", panel.transform, new Vector3(0f, -0.45f, 0f), sad, new Vector2(1.85f, 2.4f), PanelOrder);
+        var panel = FlowPieces.BuildFailPanel<FailForThree>(ctx);
+        if (panel.GetComponent<failPanel>() is { } shared) EngineObject.DestroyImmediate(shared);
         panel.AddComponent<StopEngForThree>();
-        panel.AddComponent<FailForThree>();
-        panel.SetActive(false);
         return panel;
     }
 }

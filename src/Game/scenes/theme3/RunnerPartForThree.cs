@@ -39,7 +39,7 @@ public sealed class RunnerPartForThree : ILevelScenePart
         var level = ctx.Level;
         FitScenery(ctx);
 
-        foreach (var marker in level.Map.Markers) MakeMarker(root, marker);
+        foreach (var marker in level.Map.Markers) MakeMarker(root, marker, MarkerLooks.ForThree(level.Map, marker));
 
         var robot = MakeRobot(root, level, Theme3Skeletons.Vehicle, Theme3Skeletons.Skins[0], out var vehicle);
         robot.AddComponent<PlayerJudgeWood>();
@@ -167,23 +167,5 @@ public sealed class RunnerPartForThree : ILevelScenePart
         t.isTrigger = true;
         t.size = new Vector2(EnergySize * 0.8f, 0.4f);
         runner.Energy = template;
-    }
-
-    static readonly Dictionary<string, Color> MarkerTints = new()
-    {
-        ["000"] = new Color(0.2f, 0.5f, 1f, 0.35f),
-        ["1"] = new Color(1f, 0.6f, 0.1f, 0.4f),
-        ["4"] = new Color(0.3f, 0.8f, 0.9f, 0.2f),
-        ["5"] = new Color(0.5f, 0.4f, 0.9f, 0.3f),
-        ["7"] = new Color(0.6f, 0.4f, 0.2f, 0.35f),
-        ["8"] = new Color(1f, 0.75f, 0.1f, 0.35f),
-        ["10"] = new Color(1f, 0.25f, 0.25f, 0.25f),
-    };
-
-    /// <summary>A marker: a faint square on its cell, tinted by its code, shown with the route (the marker map decides).</summary>
-    static void MakeMarker(Transform root, LevelMarker marker)
-    {
-        var sprite = RunnerPieces.MakeMarker(root, marker, pivot: null);
-        sprite.color = MarkerTints.TryGetValue(marker.Code, out var c) ? c : new Color(1, 1, 1, 0.15f);
     }
 }

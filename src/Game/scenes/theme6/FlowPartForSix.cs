@@ -7,8 +7,8 @@ namespace RoboSteps.Game.Scenes;
 /// <summary>
 /// The game-flow and space side of a sixth-theme level. For the whole scene: the mute switch (the object tagged
 /// "AudioController"), the level music and the night sky with its bobbing stars, drifting nebulae and a shooting
-/// star now and then. For each level: the level hub "SceneManage" with its holder, the space scenery (a floating
-/// platform for every cell in the area, an asteroid on every obstacle, the decorations), the trapped robots, the
+/// star now and then. For each level: the level hub "SceneManage" with its holder, the space scenery
+/// (<see cref="SpaceScenery"/>), the trapped robots, the
 /// coins and the coin counter, the win and fail panels, and the button behaviour on the panel's buttons.
 /// </summary>
 /// <remarks>
@@ -22,9 +22,7 @@ public sealed class FlowPartForSix : ILevelScenePart
     public const string HubKey = "hub", CoinManageKey = "coinManage", WinPanelKey = "winPanel", FailPanelKey = "failPanel";
     public const string AudioControllerKey = "audioController";
 
-    const int SkyOrder = -1000, StarOrder = -900, CellOrder = -50, DecorOrder = -60, ObstacleOrder = -40, HelperOrder = 10,
-        CoinOrder = 20;
-    const float Cell = MarkerGrid.CellSize;
+    const int SkyOrder = -1000, StarOrder = -900, HelperOrder = 10, CoinOrder = 20;
     /// <summary>A coin floats at the height of the robot's body above its cell's point.</summary>
     static readonly Vector3 CoinLift = new(0f, 1.2f, 0f);
 
@@ -82,7 +80,7 @@ public sealed class FlowPartForSix : ILevelScenePart
         hub.sceneObjManage = holder;
         ctx.Put(HubKey, hub);
 
-        BuildSpace(ctx);
+        SpaceScenery.Build(ctx);
         BuildHelpers(ctx, map);
         BuildCoins(ctx, map);
         // the counter keeps its size whatever the scale of the level's scenery
@@ -110,71 +108,18 @@ public sealed class FlowPartForSix : ILevelScenePart
 
         var restart = BindButtons<ButttonEventsforSix>(ctx, WinPanelKey, e => e.sceneManage = hub);
         if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForSix>() is { } fail) fail.butttonEventsforSix = restart;
+        WireFailIcons(ctx, FailPanelKey);
 
         // Both path buttons wait hidden: the opening shows the one the level's record asks for.
         ctx.Get<GameObject>("openPathButton")?.SetActive(false);
         ctx.Get<GameObject>("closePathButton")?.SetActive(false);
     }
 
-    // ---- space ----
-
-    static readonly Vector3 PlatformLift = new(0f, 0.35f, 0f);
-
-    /// <summary>A floating platform under every cell of the play area, an asteroid on every obstacle, and the decorations.</summary>
-    static void BuildSpace(LevelBuildContext ctx)
-    {
-        var level = ctx.Level;
-        var grid = level.Map;
-        var root = ctx.MarkerRoot;
-        var cells = new GameObject("Platforms", root).transform;
-        for (int row = 0; row < grid.Rows; row++)
-            for (int col = 0; col < grid.Columns; col++)
-            {
-                if (grid.Has(col, row, Theme6Markers.Out) || grid.Has(col, row, Theme6Markers.Obstacle)) continue;
-                // the platform's deck (the top of its picture) just under the feet of a robot on the cell
-                Picture("cell", cells, grid.CellToLocal(col, row) + PlatformLift, "t6_cell", new Vector2(Cell, Cell), Top, CellOrder);
-            }
-        var obstacles = new GameObject("Obstacles", root).transform;
-        foreach (var g in GadgetsOn(level, Theme6Markers.Obstacle, GadgetData.Box))
-        {
-            var rock = Picture("obstacle_" + (string.IsNullOrEmpty(g.Look) ? "rock" : g.Look), obstacles, g.Local, "t6_obstacle", new Vector2(Cell, Cell), Bottom, ObstacleOrder);
-            if (g.Look == "pipe") rock.GetComponent<SpriteRenderer>()!.color = new Color(0.75f, 0.85f, 1f, 1f);
-            else if (g.Look == "crate") rock.GetComponent<SpriteRenderer>()!.color = new Color(1f, 0.88f, 0.7f, 1f);
-        }
-        var decor = new GameObject("Decor", root).transform;
-        foreach (var d in level.Decor)
-        {
-            string picture = d.Kind switch { "star" => "t6_star", "cloud" => "t6_cloud", _ => "t6_" + d.Kind };
-            if (!PictureLibrary.Has(picture)) picture = "t6_planet";
-            var size = PictureLibrary.DefaultSize(picture) * Math.Clamp(d.Scale, 0.5f, 2f);
-            var go = Picture(d.Kind, decor, d.Local + new Vector3(0f, Cell / 2f, 0f), picture, size, Middle, DecorOrder);
-            go.GetComponent<SpriteRenderer>()!.flipX = d.Flip;
-            if (d.Kind == "star")
-            {
-                var bob = go.AddComponent<StarMove>();
-                bob.Move_Max_Distance = 0.3f;
-                bob.Move_Min_Distance = 0.1f;
-                bob.Move_Max_Time = 1.5f;
-            }
-        }
-    }
-
-    /// <summary>
-    /// The gadget of every marker of a code, in marker order: the level's entry for its cell, or one with the default
-    /// look where the level has none (the marker map pairs its objects with the markers by order).
-    /// </summary>
-    static IEnumerable<GadgetData> GadgetsOn(LevelFile level, string code, string kind)
-    {
-        foreach (var m in level.Map.MarkersOf(code))
-            yield return level.Gadgets.FirstOrDefault(g => g.Kind == kind && g.Column == m.Column && g.Row == m.Row)
-                         ?? new GadgetData { Kind = kind, Code = code, Column = m.Column, Row = m.Row, Local = m.Local };
-    }
-
     /// <summary>One trapped robot per robot marker, in marker order, under the marker map's robot root (the map puts each on its cell).</summary>
     static void BuildHelpers(LevelBuildContext ctx, GetTags? map)
     {
         var root = map?.RobotRoot != null ? map.RobotRoot.transform : new GameObject("TrappedRobots", ctx.MarkerRoot).transform;
-        foreach (var g in GadgetsOn(ctx.Level, Theme6Markers.Robot, GadgetData.Robot))
+        foreach (var g in SpaceScenery.GadgetsOn(ctx.Level, Theme6Markers.Robot, GadgetData.Robot))
         {
             var helperObject = new GameObject("robot_" + (string.IsNullOrEmpty(g.Look) ? "blue" : g.Look), root);
             helperObject.transform.localPosition = g.Local;
@@ -198,21 +143,8 @@ public sealed class FlowPartForSix : ILevelScenePart
             bubble.loop = true;
             bubble.AnimationName = "idle";
             var switchObject = Picture("Switch", helperObject.transform, new Vector3(0.75f, 1.9f, 0f), "lock", new Vector2(0.6f, 0.6f), Middle, HelperOrder + 2);
-            var sparkle = new GameObject("Particle", helperObject.transform);
-            sparkle.transform.localPosition = new Vector3(0f, 1.2f, 0f);
-            var p = sparkle.AddComponent<ParticleSystem>();
-            p.main.loop = false;
-            p.main.playOnAwake = false;
-            p.main.duration = 1f;
-            p.main.startLifetime = 0.9f;
-            p.main.startSpeed = 2f;
-            p.main.startSize = 0.3f;
-            p.main.startColor = new Color(0.6f, 0.95f, 1f, 1f);
-            p.emission.rateOverTime = 0f;
-            p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 30) });
-            p.shape.shapeType = ParticleSystemShapeType.Circle;
-            p.shape.radius = 0.9f;
-            p.sortingOrder = HelperOrder + 3;
+            var p = SparkleBurst("Particle", helperObject.transform, new Vector3(0f, 1.2f, 0f), 0.9f, 2f, 0.3f,
+                new Color(0.6f, 0.95f, 1f, 1f), 30, 0.9f, HelperOrder + 3);
             if (g.Sound)
             {
                 // A robot that carries its own sound calls out when its level shows; the grab silences it.
@@ -246,18 +178,10 @@ public sealed class FlowPartForSix : ILevelScenePart
 
     static GameObject BuildWinPanel(LevelBuildContext ctx)
     {
-        var panel = FlowPieces.BuildWinPanel<winPanelForSix, ButttonEventsforSix>(ctx,
-            starsAt: new Vector3(0f, 1.1f, 0f), robotAt: new Vector3(-2.2f, -1.9f, 0f), controlsAt: new Vector3(0.8f, -1.2f, 0f));
+        var panel = FlowPieces.BuildWinPanel<winPanelForSix, ButttonEventsforSix>(ctx);
         panel.SetActive(false);
         return panel;
     }
 
-    static GameObject BuildFailPanel(LevelBuildContext ctx)
-    {
-        var panel = BuildFailCard(ctx);
-        panel.AddComponent<failPanel>();
-        panel.AddComponent<FailForSix>();
-        panel.SetActive(false);
-        return panel;
-    }
+    static GameObject BuildFailPanel(LevelBuildContext ctx) => FlowPieces.BuildFailPanel<FailForSix>(ctx);
 }

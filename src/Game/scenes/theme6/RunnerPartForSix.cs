@@ -8,7 +8,7 @@ namespace RoboSteps.Game.Scenes;
 /// The runner side of a sixth-theme level: the level's markers under the marker root (one child per code of every
 /// cell, named with its code, in marker order), the marker map with its coin and trapped-robot roots, the space
 /// robot with its runner, skins and result icons, and the route preview with its templates. The level's scenery
-/// is scaled so that the whole grid fits the scene view above the programming panel.
+/// is scaled so that the play area fills the scene view above the programming panel.
 /// Left in the context: "tags" (<see cref="GetTags"/>), "runner" (<see cref="PlayerManage"/>), "routePreview"
 /// (<see cref="PathManage"/>) and "robot" (the robot object). Wired from the context: "hub", "operatingArea",
 /// "winPanel", "failPanel".
@@ -21,8 +21,6 @@ public sealed class RunnerPartForSix : ILevelScenePart
     public const int RouteOrder = RunnerPieces.RouteOrder;
     /// <summary>The route is drawn at the height of the robot's body above its cells' points.</summary>
     public static readonly Vector3 RouteLift = new(0f, 1.2f, 0f);
-    /// <summary>The part of the scene view above the programming panel, in world units (the camera at rest).</summary>
-    public const float ViewTop = 9.6f, ViewBottom = -1.6f, ViewWidth = 34f;
 
     public int Order => 10;
 
@@ -35,12 +33,16 @@ public sealed class RunnerPartForSix : ILevelScenePart
         var level = ctx.Level;
         FitScenery(ctx);
 
-        foreach (var marker in level.Map.Markers) MakeMarker(root, marker);
+        foreach (var marker in level.Map.Markers) MakeMarker(root, marker, MarkerLooks.ForSix(marker.Code));
+        // the free cells carry no code: an authoring marker "0" on each shows their tile with the others
+        foreach (var (col, row) in MarkerLooks.FreeCellsOfSix(level.Map))
+            MakeMarker(root, new LevelMarker("0", col, row, level.Map.CellToLocal(col, row)), MarkerLooks.ForSix("0"));
 
         var mapObject = new GameObject("MarkerMap", root);
         var map = mapObject.AddComponent<GetTags>();
         map.tags = root.gameObject;
-        map.Color = new Color(0.55f, 0.8f, 1f, 0.16f);
+        // the marks carry their own colours
+        map.Color = new Color(1f, 1f, 1f, 1f);
         map.CoinsRoot = new GameObject("Coins", root);
         map.RobotRoot = new GameObject("TrappedRobots", root);
 
@@ -87,31 +89,30 @@ public sealed class RunnerPartForSix : ILevelScenePart
         LinkPanels(ctx, runner);
     }
 
+    /// <summary>Margin around the play area, in cells, and the most the scenery is enlarged.</summary>
+    public const float FrameMargin = 0.5f, MaxScale = 1.5f;
+
     /// <summary>
-    /// Scales the level's scenery (about the scene's centre line) so that its grid fits the view above the panel,
-    /// and centres the grid in that view. Cells keep their local positions, so the game's cell logic is untouched.
+    /// Frames the play area (every cell that is not out of the area, with half a cell around it) in the view above
+    /// the panel (<see cref="SceneryFrame"/>).
     /// </summary>
     static void FitScenery(LevelBuildContext ctx)
     {
         var grid = ctx.Level.Map;
         if (grid.Columns <= 0 || grid.Rows <= 0) return;
-        float cell = MarkerGrid.CellSize;
-        float height = grid.Rows * cell, width = grid.Columns * cell;
-        float scale = MathF.Min(1f, MathF.Min((ViewTop - ViewBottom) / height, ViewWidth / width));
-        var scenery = ctx.SceneryRoot;
-        scenery.localScale = new Vector3(scale, scale, 1f);
-        // the grid's cells' middle (a cell's point is its floor: the middle is half a cell up) on the view's middle
-        var marker = ctx.MarkerRoot;
-        var middleLocal = (grid.CellToLocal(0, grid.Rows - 1) + grid.CellToLocal(grid.Columns - 1, 0)) / 2f + new Vector3(0f, cell / 2f, 0f);
-        var middleWorld = scenery.TransformPoint(marker.localPosition + middleLocal);
-        var wanted = new Vector3(0f, (ViewTop + ViewBottom) / 2f, middleWorld.Z);
-        scenery.position += wanted - middleWorld;
+        int c0 = grid.Columns, c1 = -1, r0 = grid.Rows, r1 = -1;
+        for (int r = 0; r < grid.Rows; r++)
+            for (int c = 0; c < grid.Columns; c++)
+                if (!grid.Has(c, r, Theme6Markers.Out))
+                {
+                    c0 = Math.Min(c0, c); c1 = Math.Max(c1, c);
+                    r0 = Math.Min(r0, r); r1 = Math.Max(r1, r);
+                }
+        if (c1 < 0) { c0 = 0; c1 = grid.Columns - 1; r0 = 0; r1 = grid.Rows - 1; }
+        SceneryFrame.Fit(ctx, c0, c1, r0, r1, FrameMargin, FrameMargin, FrameMargin, MaxScale);
     }
 
     // ---- pieces ----
-
-    /// <summary>A marker: a faint square standing on its cell's point, shown with the route (the marker map tints and shows it).</summary>
-    static void MakeMarker(Transform root, LevelMarker marker) => RunnerPieces.MakeMarker(root, marker, new Vector2(0.5f, 0f));
 
     /// <summary>
     /// The route's templates, under an inactive holder lifted to the robot's body height so that the copies share

@@ -1,0 +1,363 @@
+namespace RoboSteps.Game.Levels;
+
+/// <summary>
+/// The course of a level worked out from its theme's rules: one program's run, and a search of every program the
+/// child can put into the strips (palette blocks up to the strips' capacities; a locked strip keeps its preset).
+/// The search walks over run states (cell, facing, coins taken, gadgets done), merging the programs that reach the
+/// same state, so a twelve-slot strip costs thousands of steps instead of hundreds of millions of runs. The child
+/// writes one strip: the main strip with the sub-routine as preset, or (main strip locked) the sub-routine.
+/// </summary>
+public static class CourseAnalysis
+{
+    /// <summary>Above this many (state, route) pairs in one search layer the route count stops and says "at least".</summary>
+    public const int RouteNodeLimit = 400_000;
+
+    public static CourseLevel Prepare(LevelFile level) =>
+        new(level, CourseRules.For(level.Theme) ?? throw new InvalidOperationException($"{level.Id}: no course rules for theme {level.Theme}"));
+
+    /// <summary>Runs a program (main strip, sub-routine strip) from the start to its end.</summary>
+    public static CourseRun Run(LevelFile level, IReadOnlyList<string> main, IReadOnlyList<string> fun) => Run(Prepare(level), main, fun);
+
+    public static CourseRun Run(CourseLevel course, IReadOnlyList<string> main, IReadOnlyList<string> fun)
+    {
+        var run = new CourseRun { CoinsTotal = course.CoinCount };
+        var s = course.Rules.Start(course);
+        var end = CourseEnd.None;
+        foreach (string kind in main)
+        {
+            run.BlocksRun++;
+            end = course.Rules.Step(course, ref s, kind, fun, run.Trace);
+            if (end != CourseEnd.None) break;
+        }
+        run.End = end;
+        run.Cell = s.Cell;
+        run.CoinsTaken = CourseLevel.CountBits(s.Coins);
+        return run;
+    }
+
+    public static CourseRun RunExpected(LevelFile level) => Run(level, level.MainOrderAnswers, level.FunOrderAnswers);
+
+    /// <summary>
+    /// Stars of a winning program played on a first try without opening the route: three where the level always
+    /// gives three, else one for the route left closed, one for every coin and one where the level does not force
+    /// the match (the level's <c>appearPath</c> draws the route but does not count as opening it).
+    /// </summary>
+    public static int StarsOfWin(LevelFile level, bool everyCoin) =>
+        level.NeedMatchOnStart ? 3 : 1 + (everyCoin ? 1 : 0) + (level.NeedMatch ? 0 : 1);
+
+    /// <summary>Searches every program of the level and sums up its course.</summary>
+    public static CourseReport Analyse(LevelFile level, bool countRoutes = true)
+    {
+        var course = Prepare(level);
+        var report = new CourseReport { Id = level.Id, EveryWinTakesEveryCoin = true };
+        report.Expected = Run(course, level.MainOrderAnswers, level.FunOrderAnswers);
+        report.ExpectedStars = report.Expected.Won ? StarsOfWin(level, report.Expected.TookEveryCoin) : 0;
+        if (level.LockMain && !level.LockFun) SearchSubRoutines(course, report, countRoutes);
+        else SearchMain(course, report, countRoutes);
+        return report;
+    }
+
+    static List<string> MainKinds(LevelFile level) => level.Palette.Distinct().ToList();
+
+    /// <summary>The main strip written by the child, the sub-routine strip as preset: a breadth-first walk over states.</summary>
+    static void SearchMain(CourseLevel course, CourseReport report, bool countRoutes)
+    {
+        var level = course.Level;
+        var rules = course.Rules;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        if (level.LockMain)
+        {
+            // Both strips locked: the one program there is.
+            Record(report, report.Expected.Won ? report.Expected.BlocksRun : 0, report.Expected.TookEveryCoin);
+            if (report.Expected.Won) report.WinningPrograms = report.WinningRoutes = 1;
+            return;
+        }
+        var kinds = MainKinds(level);
+        var start = rules.Start(course);
+        var layer = new Dictionary<CourseState, long> { [start] = 1 };
+        for (int depth = 1; depth <= level.MainNumber && layer.Count > 0; depth++)
+        {
+            var next = new Dictionary<CourseState, long>();
+            foreach (var (state, count) in layer)
+                foreach (string kind in kinds)
+                {
+                    var s = state;
+                    var end = rules.Step(course, ref s, kind, fun, null);
+                    if (end == CourseEnd.Won)
+                    {
+                        report.WinningPrograms += count;
+                        Record(report, depth, s.Coins == course.AllCoins);
+                    }
+                    else if (end == CourseEnd.None) next[s] = next.GetValueOrDefault(s) + count;
+                }
+            layer = next;
+        }
+        if (countRoutes) CountMainRoutes(course, report, kinds, fun);
+    }
+
+    static void Record(CourseReport report, int depth, bool everyCoin)
+    {
+        if (depth == 0) return;
+        if (report.ShortestWin == 0 || depth < report.ShortestWin) report.ShortestWin = depth;
+        if (everyCoin && (report.ShortestWinWithEveryCoin == 0 || depth < report.ShortestWinWithEveryCoin)) report.ShortestWinWithEveryCoin = depth;
+        if (!everyCoin) report.EveryWinTakesEveryCoin = false;
+    }
+
+    /// <summary>
+    /// Distinct winning routes: the same walk as the count, over (state, route so far) pairs; a route is a node of a
+    /// tree of cell sequences, so equal routes share one number.
+    /// </summary>
+    static void CountMainRoutes(CourseLevel course, CourseReport report, List<string> kinds, IReadOnlyList<string> fun)
+    {
+        var level = course.Level;
+        var rules = course.Rules;
+        var tree = new RouteTree();
+        var start = rules.Start(course);
+        var layer = new HashSet<(CourseState, int)> { (start, tree.Extend(RouteTree.Root, start.Cell)) };
+        var wins = new HashSet<int>();
+        var trace = new CourseTrace();
+        for (int depth = 1; depth <= level.MainNumber && layer.Count > 0; depth++)
+        {
+            var next = new HashSet<(CourseState, int)>();
+            foreach (var (state, route) in layer)
+                foreach (string kind in kinds)
+                {
+                    var s = state;
+                    trace.Clear();
+                    var end = rules.Step(course, ref s, kind, fun, trace);
+                    if (end == CourseEnd.LeftArea) continue;
+                    int r = route;
+                    foreach (var cell in trace.Cells) r = tree.Extend(r, cell);
+                    if (end == CourseEnd.Won) wins.Add(r);
+                    else next.Add((s, r));
+                }
+            if (next.Count > RouteNodeLimit) { report.RoutesAtLeast = true; break; }
+            layer = next;
+        }
+        report.WinningRoutes = wins.Count;
+    }
+
+    /// <summary>
+    /// The main strip preset and locked, the sub-routine written by the child: every sub-routine up to the strip's
+    /// capacity is run (they are few), and a winning one counts when its last block ran before the win.
+    /// </summary>
+    static void SearchSubRoutines(CourseLevel course, CourseReport report, bool countRoutes)
+    {
+        var level = course.Level;
+        var kinds = level.Palette.Where(k => k != "fun").Distinct().ToList();
+        var main = level.Main.Preset;
+        var routes = new HashSet<string>();
+        var fun = new List<string>();
+
+        void Visit()
+        {
+            var run = Run(course, main, fun);
+            if (run.Won && fun.Count > 0 && LastBlockRan(run, fun.Count))
+            {
+                report.WinningPrograms++;
+                Record(report, fun.Count, run.TookEveryCoin);
+                if (countRoutes) routes.Add(string.Join(" ", run.Trace.Cells));
+            }
+            if (fun.Count == level.FunNumber) return;
+            foreach (string kind in kinds)
+            {
+                fun.Add(kind);
+                Visit();
+                fun.RemoveAt(fun.Count - 1);
+            }
+        }
+
+        Visit();
+        report.WinningRoutes = routes.Count;
+    }
+
+    /// <summary>Whether the sub-routine's last block ran in some call before the run ended.</summary>
+    static bool LastBlockRan(CourseRun run, int funLength)
+    {
+        int inFun = -1;
+        foreach (string e in run.Trace.Events)
+        {
+            if (e == "fun{") { inFun = 0; continue; }
+            if (e == "}") { inFun = -1; continue; }
+            if (inFun < 0 || e is "crash" or "freed") continue;
+            if (++inFun == funLength) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The blocks the child places in the expected program: the answers of the strips that are not locked.</summary>
+    public static int ChildBlocks(LevelFile level) =>
+        (level.LockMain ? 0 : level.MainOrderAnswers.Count) + (level.LockFun ? 0 : level.FunOrderAnswers.Count);
+
+    /// <summary>
+    /// The winning programs the search counts, one by one in palette order (for a sub-routine level, the
+    /// sub-routines). Only prefixes that can still win within the strip are followed, so listing a few costs little.
+    /// </summary>
+    public static IEnumerable<List<string>> WinningProgramList(LevelFile level)
+    {
+        var course = Prepare(level);
+        if (level.LockMain && !level.LockFun) return SubRoutineWins(course);
+        if (level.LockMain) return RunExpected(level).Won ? new[] { level.MainOrderAnswers.ToList() } : Array.Empty<List<string>>();
+        return MainWins(course);
+    }
+
+    static IEnumerable<List<string>> MainWins(CourseLevel course)
+    {
+        var level = course.Level;
+        var rules = course.Rules;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        var kinds = MainKinds(level);
+        int capacity = level.MainNumber;
+        // Every state the strip can reach with a block to spare, and the fewest blocks from each one to a win.
+        var start = rules.Start(course);
+        var edges = new Dictionary<CourseState, List<(string Kind, CourseState To, CourseEnd End)>>();
+        var layer = new List<CourseState> { start };
+        for (int depth = 0; depth < capacity && layer.Count > 0; depth++)
+        {
+            var next = new List<CourseState>();
+            foreach (var state in layer)
+            {
+                if (edges.ContainsKey(state)) continue;
+                var list = new List<(string, CourseState, CourseEnd)>();
+                foreach (string kind in kinds)
+                {
+                    var s = state;
+                    var end = rules.Step(course, ref s, kind, fun, null);
+                    list.Add((kind, s, end));
+                    if (end == CourseEnd.None) next.Add(s);
+                }
+                edges[state] = list;
+            }
+            layer = next;
+        }
+        var toWin = new Dictionary<CourseState, int>();
+        for (bool changed = true; changed;)
+        {
+            changed = false;
+            foreach (var (state, list) in edges)
+                foreach (var (_, to, end) in list)
+                {
+                    int d = end == CourseEnd.Won ? 1 : end == CourseEnd.None && toWin.TryGetValue(to, out int rest) ? rest + 1 : int.MaxValue;
+                    if (d < toWin.GetValueOrDefault(state, int.MaxValue)) { toWin[state] = d; changed = true; }
+                }
+        }
+
+        var program = new List<string>();
+        IEnumerable<List<string>> From(CourseState state)
+        {
+            if (!edges.TryGetValue(state, out var list)) yield break;
+            foreach (var (kind, to, end) in list)
+            {
+                program.Add(kind);
+                if (end == CourseEnd.Won) yield return program.ToList();
+                else if (end == CourseEnd.None && toWin.TryGetValue(to, out int rest) && program.Count + rest <= capacity)
+                    foreach (var win in From(to)) yield return win;
+                program.RemoveAt(program.Count - 1);
+            }
+        }
+        return From(start);
+    }
+
+    static IEnumerable<List<string>> SubRoutineWins(CourseLevel course)
+    {
+        var level = course.Level;
+        var kinds = level.Palette.Where(k => k != "fun").Distinct().ToList();
+        var fun = new List<string>();
+        IEnumerable<List<string>> Visit()
+        {
+            var run = Run(course, level.Main.Preset, fun);
+            if (run.Won && fun.Count > 0 && LastBlockRan(run, fun.Count)) yield return fun.ToList();
+            if (fun.Count == level.FunNumber) yield break;
+            foreach (string kind in kinds)
+            {
+                fun.Add(kind);
+                foreach (var win in Visit()) yield return win;
+                fun.RemoveAt(fun.Count - 1);
+            }
+        }
+        return Visit();
+    }
+
+    /// <summary>
+    /// A shortest winning main program (the sub-routine strip as preset) whose run ends as <paramref name="wanted"/>
+    /// asks, by the coins it took; null when none fits the main strip.
+    /// </summary>
+    public static List<string>? ShortestWin(LevelFile level, Func<int, int, bool> wanted)
+    {
+        var course = Prepare(level);
+        var rules = course.Rules;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        var start = rules.Start(course);
+        var from = new Dictionary<CourseState, (CourseState Before, string Kind)>();
+        var layer = new List<CourseState> { start };
+        var seen = new HashSet<CourseState> { start };
+        for (int depth = 1; depth <= level.MainNumber && layer.Count > 0; depth++)
+        {
+            var next = new List<CourseState>();
+            foreach (var state in layer)
+                foreach (string kind in MainKinds(level))
+                {
+                    var s = state;
+                    var end = rules.Step(course, ref s, kind, fun, null);
+                    if (end == CourseEnd.Won && wanted(CourseLevel.CountBits(s.Coins), course.CoinCount))
+                    {
+                        var program = new List<string> { kind };
+                        for (var at = state; at != start; at = from[at].Before) program.Insert(0, from[at].Kind);
+                        return program;
+                    }
+                    if (end == CourseEnd.None && seen.Add(s)) { from[s] = (state, kind); next.Add(s); }
+                }
+            layer = next;
+        }
+        return null;
+    }
+
+    /// <summary>Pairs of levels of a theme that are mirror images: one's map or expected program mirrored is the other's.</summary>
+    public static IEnumerable<(LevelFile A, LevelFile B)> MirrorPairs(IReadOnlyList<LevelFile> levels)
+    {
+        for (int i = 0; i < levels.Count; i++)
+            for (int j = i + 1; j < levels.Count; j++)
+            {
+                var a = levels[i];
+                var b = levels[j];
+                if (a.Theme != b.Theme || CourseRules.For(a.Theme) is not { } rules) continue;
+                bool maps = rules.MirrorMap(a.Map).SequenceEqual(CourseRules.CanonicalMap(b.Map));
+                bool programs = Written(a, rules.MirrorProgram(a.MainOrderAnswers), rules.MirrorProgram(a.FunOrderAnswers))
+                    .SequenceEqual(Written(b, b.MainOrderAnswers, b.FunOrderAnswers))
+                    && !a.MainOrderAnswers.SequenceEqual(rules.MirrorProgram(a.MainOrderAnswers));
+                if (maps || programs) yield return (a, b);
+            }
+    }
+
+    /// <summary>Pairs of levels of a theme with the same expected program.</summary>
+    public static IEnumerable<(LevelFile A, LevelFile B)> SharedAnswers(IReadOnlyList<LevelFile> levels)
+    {
+        for (int i = 0; i < levels.Count; i++)
+            for (int j = i + 1; j < levels.Count; j++)
+                if (levels[i].Theme == levels[j].Theme
+                    && levels[i].MainOrderAnswers.SequenceEqual(levels[j].MainOrderAnswers)
+                    && levels[i].FunOrderAnswers.SequenceEqual(levels[j].FunOrderAnswers))
+                    yield return (levels[i], levels[j]);
+    }
+
+    static IEnumerable<string> Written(LevelFile level, IReadOnlyList<string> main, IReadOnlyList<string> fun) =>
+        main.SelectMany(k => k == "fun" ? fun : new[] { k }).Append("|").Concat(fun);
+
+    /// <summary>Sequences of cells, numbered: equal sequences get equal numbers.</summary>
+    sealed class RouteTree
+    {
+        public const int Root = 0;
+        readonly Dictionary<(int Parent, int C, int R), int> children = new();
+        readonly List<(int C, int R)> last = new() { (int.MinValue, int.MinValue) };
+
+        public int Extend(int node, (int C, int R) cell)
+        {
+            if (last[node] == cell) return node;
+            if (children.TryGetValue((node, cell.C, cell.R), out int child)) return child;
+            child = last.Count;
+            last.Add(cell);
+            children[(node, cell.C, cell.R)] = child;
+            return child;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace RoboSteps.Game.Levels;
+
+/// <summary>
+/// Where a run stands between two blocks: the robot's cell and facing, the coins taken and the goal gadgets done
+/// (plants lit, robots freed), one bit per coin and per gadget in marker order. Two runs in the same state go on
+/// alike, so the course search merges them.
+/// </summary>
+public readonly record struct CourseState(int Column, int Row, bool FacingRight, int Coins, int Goals)
+{
+    public (int C, int R) Cell => (Column, Row);
+
+    public CourseState At((int C, int R) cell) => this with { Column = cell.C, Row = cell.R };
+}
