@@ -116,8 +116,13 @@ public abstract class LoopOperatingArea : OperatingArea
 
     // ---- hints ----
 
-    protected override Vector3 HandStart(Transform paletteBlock) =>
-        paletteBlock.position + (IsRepeat(paletteBlock) ? new Vector3(2.5f, 0f, 0f) : Vector3.Zero);
+    /// <summary>The hand starts on the block's picture: a repeat block's pivot is its left end, its palette picture beside it.</summary>
+    protected override Vector3 HandStart(Transform paletteBlock)
+    {
+        if (!IsRepeat(paletteBlock)) return paletteBlock.position;
+        var icon = paletteBlock.gameObject.GetComponent<Attribute>()?.Icon;
+        return icon != null && icon.activeInHierarchy ? icon.transform.position : paletteBlock.position + new Vector3(2.5f, 0f, 0f);
+    }
 
     protected override Vector3? HandEndAtCall(Transform target) =>
         target.position + (IsRepeat(target) ? new Vector3(1f, 0f, 0f) : Vector3.Zero);
