@@ -152,10 +152,14 @@ public sealed class HeadlessPlay : IDisposable
             press ? "press" : "release", screen.X, TopDown(screen), press ? "on" : "over", UICamera.lastHit.gameObject?.name ?? "nothing"));
 
     /// <summary>A drag from the object to a world position: the press, a move in each of the frames, the release.</summary>
-    public void Drag(GameObject from, Vector3 to, Camera camera, int frames, string what)
+    public void Drag(GameObject from, Vector3 to, Camera camera, int frames, string what) =>
+        Drag(from.transform.position, from.name, to, camera, frames, what);
+
+    /// <summary>A drag from a world point (on an object, named for the messages) to a world position.</summary>
+    public void Drag(Vector3 fromWorld, string fromName, Vector3 to, Camera camera, int frames, string what)
     {
-        var a = Pixel(from.transform.position, camera, from.name);
-        var b = Pixel(to, camera, "the drop place of " + from.name);
+        var a = Pixel(fromWorld, camera, fromName);
+        var b = Pixel(to, camera, "the drop place of " + fromName);
         Script.Steps.Add(new HostScript.Drag(Frame + 1, (int)a.X, TopDown(a), (int)b.X, TopDown(b), frames, what));
         Input.QueuePress(0, a);
         Step();

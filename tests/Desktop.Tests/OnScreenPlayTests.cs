@@ -326,4 +326,84 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         foreach (var (a, b) in screens.Zip(screens.Skip(1)))
             Assert.True(shots[b.File].ChangedShare(shots[a.File]) > 0.05, $"{b.File} ({b.Shows}) looks like {a.File} ({a.Shows})");
     }
+
+    [Fact]
+    public void A_third_theme_repeat_level_played_in_the_window_walks_the_loop_to_the_goal_and_rises()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("level-3-06");
+        HostScript.Shot open, written, looping, win;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_3", "3-06"))
+        {
+            var level = ThirdThemeLevel.WaitOpen(play, "3-06");
+            open = play.Shot("level-open", "level 3-06 open: the robot on the quay, the goal far right, the palette");
+            level.WriteExpectedProgram();
+            written = play.Shot("program-written", "a repeat block of two steps, its count at 3");
+            level.PressStart();
+            play.RunFor(7.5f);
+            looping = play.Shot("looping", "the robot walking the loop's second round along the quay");
+            play.RunUntil(() => ThirdThemeLevel.Shown<winPanelForThree>() || ThirdThemeLevel.Shown<FailForThree>(), 30f, "the run to end");
+            Assert.True(ThirdThemeLevel.Shown<winPanelForThree>(), "headless: the expected program of 3-06 did not win");
+            Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
+            play.RunFor(1.6f);
+            win = play.Shot("win-panel", "the win panel");
+            Assert.Equal(3, Prefs.GetInt("3-06"));
+            shots = Replay(play, folder, "--scene", "theme_3", "--level", "3-06");
+        }
+        Assert.True(shots[written.File].ChangedShare(shots[open.File], 0, SceneryRows) > 0.01, "the strip looks the same with the program written");
+        Assert.True(shots[looping.File].ChangedShare(shots[written.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.01, "the scene did not change while the robot walked");
+        Assert.True(shots[win.File].ChangedShare(shots[looping.File]) > 0.05, "the win panel does not show");
+    }
+
+    [Fact]
+    public void The_third_theme_is_reached_from_the_theme_map_through_its_story_and_robot_choice_and_its_first_level_is_won()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("road-3");
+        var screens = new List<HostScript.Shot>();
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_select"))
+        {
+            play.ArriveAt("theme_select");
+            play.RunFor(1f);
+            screens.Add(play.Shot("theme-select", "the six themes"));
+            play.Click(Find("3"));
+
+            play.ArriveAt("theme_plot");
+            play.RunFor(6f);
+            screens.Add(play.Shot("story", "the third theme's story"));
+            var jump = Shown(play, () => EngineObject.FindObjectOfType<theme_Plot_Controller>()?.jump, "the story's skip button");
+            play.Click(jump);
+
+            play.ArriveAt("theme_robotselect");
+            play.RunFor(1f);
+            screens.Add(play.Shot("robot-select", "the robot choice of the third theme"));
+            var robot = Find("3").transform.GetChild(1).gameObject;
+            string skin = robot.GetComponent<RobotSelectButton>()!.PlayerSkin;
+            play.Click(robot);
+
+            play.ArriveAt("theme_3_select");
+            Assert.Equal(skin, App.GetData().PlayerSkin);
+            play.RunFor(1f);
+            screens.Add(play.Shot("level-map", "the third theme's level map, level 1 open"));
+            play.Click(Find("3-01"));
+
+            play.ArriveAt("theme_3");
+            var level = ThirdThemeLevel.WaitOpen(play, "3-01");
+            screens.Add(play.Shot("level-3-01", "level 3-01 open"));
+            level.WriteExpectedProgram();
+            level.PressStart();
+            play.RunFor(2f);
+            screens.Add(play.Shot("level-3-01-walking", "the robot walking to the goal"));
+            play.RunUntil(() => ThirdThemeLevel.Shown<winPanelForThree>() || ThirdThemeLevel.Shown<FailForThree>(), 30f, "the end of the run");
+            Assert.True(ThirdThemeLevel.Shown<winPanelForThree>(), "headless: the expected program of 3-01 did not win");
+            play.RunFor(1.6f);
+            screens.Add(play.Shot("win-panel", "the win panel of 3-01"));
+            Assert.Equal(3, Prefs.GetInt("3-01"));
+            shots = Replay(play, folder, "--scene", "theme_select");
+        }
+        foreach (var (a, b) in screens.Zip(screens.Skip(1)))
+            Assert.True(shots[b.File].ChangedShare(shots[a.File]) > 0.02, $"{b.File} ({b.Shows}) looks like {a.File} ({a.Shows})");
+    }
 }

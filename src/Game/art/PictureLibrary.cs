@@ -96,6 +96,7 @@ public static class PictureLibrary
         BlockPictures.Register(set);
         RobotPictures.Register(set);
         Theme1Pictures.Register(set);
+        Theme3Pictures.Register(set);
         Theme6Pictures.Register(set);
         MarkerPictures.Register(set);
         UiPictures.Register(set);

@@ -32,4 +32,16 @@ public abstract class AnswerSlotBase : Behaviour
         repeat_line.offset = new Vector2((n - 1) * 0.8f, -0.8f);
         repeat_line.size = new Vector2((n - 1) * 1.6f + 1.4f, 2f);
     }
+
+    /// <summary>Gives another slot this slot's answer data (the pair of triggers along one line holds one answer).</summary>
+    public void CopyAnswerTo(AnswerSlotBase other)
+    {
+        other.OrderParent = OrderParent;
+        other.RightOrder = RightOrder;
+        other.NextAnswer = NextAnswer;
+        other.repeat_line = repeat_line;
+        other.repeat_runarear = repeat_runarear;
+        other.repeat_order_number = repeat_order_number;
+        other.Index = Index;
+    }
 }

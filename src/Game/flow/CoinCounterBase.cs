@@ -30,6 +30,10 @@ public abstract class CoinCounterBase : Behaviour
     /// <summary>The number of coins of the level, read from the marker map.</summary>
     public int AllCoinNumber;
 
+    /// <summary>Whether ten is drawn as one picture (the first and sixth themes) or as the two pictures one and zero.</summary>
+    protected virtual bool TenIsOnePicture => true;
+    int OnePictureLimit => TenIsOnePicture ? 10 : 9;
+
     /// <summary>Finds the level hub through the programming panel.</summary>
     protected abstract void BindHub();
     /// <summary>The level hub's marker map, if any.</summary>
@@ -68,12 +72,55 @@ public abstract class CoinCounterBase : Behaviour
         }
     }
 
-    /// <summary>The level's total: the coin cells of the marker map (ten and fewer as one picture).</summary>
+    /// <summary>A flight under way: its clone and its two tweens.</summary>
+    protected sealed class TrackedFlight
+    {
+        public GameObject clone = null!;
+        public Tween? move, scale;
+    }
+    [NonCloned] readonly List<TrackedFlight> trackedFlights = new();
+
+    /// <summary>Tracked flights under way.</summary>
+    protected int TrackedFlightCount => trackedFlights.Count;
+
+    /// <summary>
+    /// Starts a flight that is remembered until it arrives (then <paramref name="arrived"/> runs and its clone goes)
+    /// or a reset removes it; null when there is no template or no coin.
+    /// </summary>
+    protected TrackedFlight? StartTrackedFlight(GameObject? coin, Action arrived)
+    {
+        if (!FlyCoin || !coin) return null;
+        var clone = LaunchFlight(coin!, out var move, out var scale);
+        var flight = new TrackedFlight { clone = clone, move = move, scale = scale };
+        trackedFlights.Add(flight);
+        StartCoroutine(DelayToInvoke.DelayToInvokeDo(() =>
+        {
+            arrived();
+            trackedFlights.Remove(flight);
+            if (flight.clone) Destroy(flight.clone);
+        }, FlightTime));
+        return flight;
+    }
+
+    /// <summary>Every pending arrival cancelled, every flight under way frozen and its clone removed.</summary>
+    protected void CancelTrackedFlights()
+    {
+        StopAllCoroutines();
+        foreach (var f in trackedFlights)
+        {
+            f.move?.Kill();
+            f.scale?.Kill();
+            if (f.clone) Destroy(f.clone);
+        }
+        trackedFlights.Clear();
+    }
+
+    /// <summary>The level's total: the coin cells of the marker map (small counts as one picture).</summary>
     public void ShowTotal()
     {
         var map = Map;
         AllCoinNumber = map != null ? map.coins.Count : 0;
-        if (AllCoinNumber <= 10)
+        if (AllCoinNumber <= OnePictureLimit)
         {
             SetActive(Behind1, false);
             SetDigit(Behind0, AllCoinNumber);
@@ -86,10 +133,10 @@ public abstract class CoinCounterBase : Behaviour
         }
     }
 
-    /// <summary>The collected count: below eleven one picture (ten included), else two.</summary>
+    /// <summary>The collected count: one picture for small counts (ten included where ten is one picture), else two.</summary>
     public void ShowCollected(int n)
     {
-        if (n < 11)
+        if (n <= OnePictureLimit)
         {
             SetActive(Font0, false);
             SetDigit(Font1, n);

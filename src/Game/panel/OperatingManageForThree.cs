@@ -1,12 +1,9 @@
 namespace RoboSteps.Game;
 
-/// <summary>
-/// Links a third-theme level's operation area, coin manager and level hub; set with the scene. The shared loop
-/// code knows the hub and the coin manager only through their base classes.
-/// </summary>
+/// <summary>Links a third-theme level's operation area, coin manager and level hub; set with the scene.</summary>
 public class OperatingManageForThree : Behaviour
 {
     public OperatingAreaManageForThree? OperatingAreaManage;
-    public CoinCounterBase? coinManage;
-    public LevelHubBase? SceneManage;
+    public CoinManageForThree? coinManage;
+    public SceneManageForThree? SceneManage;
 }

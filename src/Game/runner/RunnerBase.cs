@@ -125,13 +125,16 @@ public abstract class RunnerBase : Behaviour
         player.AnimationName = name;
     }
 
+    /// <summary>Whether "3_idle" starts the rider's idle cycle (a theme without the cycle plays it as a plain animation).</summary>
+    protected virtual bool RiderHasIdleCycle => true;
+
     /// <summary>
     /// A rider animation. "3_idle" starts the idle cycle and changes nothing else; any other name first stops
     /// every running idle cycle, then sets the skeleton's loop flag and animation name.
     /// </summary>
     public void PlayCharacterAnimation(SkeletonAnimation? skeleton, bool loop, string name)
     {
-        if (name == "3_idle")
+        if (name == "3_idle" && RiderHasIdleCycle)
         {
             StartCoroutine(IdleCycleName, RiderIdleCycle());
             return;

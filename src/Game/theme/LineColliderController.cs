@@ -14,15 +14,6 @@ public class LineColliderController : Behaviour
     /// <summary>Copies the first trigger's answer data onto the second.</summary>
     public void MirrorAnswer()
     {
-        var a = answerColliderForTwo0;
-        var b = answerColliderForTwo1;
-        if (a == null || b == null) return;
-        b.OrderParent = a.OrderParent;
-        b.RightOrder = a.RightOrder;
-        b.NextAnswer = a.NextAnswer;
-        b.repeat_line = a.repeat_line;
-        b.repeat_runarear = a.repeat_runarear;
-        b.repeat_order_number = a.repeat_order_number;
-        b.Index = a.Index;
+        if (answerColliderForTwo0 != null && answerColliderForTwo1 != null) answerColliderForTwo0.CopyAnswerTo(answerColliderForTwo1);
     }
 }

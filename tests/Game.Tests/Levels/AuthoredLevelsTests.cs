@@ -21,6 +21,7 @@ public class AuthoredLevelsTests
     {
         Assert.Empty(Set.Errors);
         var expected = LevelIds.Select(o => (string)o[0]).ToList();
+        // the loop themes' levels are checked by their own tests
         Assert.Equal(expected, Set.Levels.Where(l => l.Theme is 1 or 6).Select(l => l.Id).ToList());
     }
 

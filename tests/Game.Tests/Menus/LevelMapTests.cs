@@ -82,8 +82,8 @@ public class LevelMapTests : MenuFixture
     [Fact]
     public void A_theme_without_its_level_scene_shows_every_button_closed()
     {
-        Assert.False(SceneManager.HasScene("theme_3"));
-        Open("theme_3_select");
+        Assert.False(SceneManager.HasScene("theme_5"));
+        Open("theme_5_select");
         RunFor(0.5f);
         var levels = Find("Levels").transform.Cast<Transform>().ToList();
         Assert.Equal(18, levels.Count);

@@ -10,6 +10,7 @@ public static class LevelThemes
     static readonly string[] decor1 = { "tree", "bush", "flower", "rock", "fence", "cloud", "mushroom" };
     static readonly string[] decor6 = { "pipe", "gear", "antenna", "lamp", "cloud", "star", "panel" };
     static readonly string[] decor2 = { "pipe", "gear", "tank", "crane", "lamp", "panel", "chimney" };
+    static readonly string[] decor3 = { "seaweed", "coral", "shell", "buoy", "starfish", "cloud", "palm" };
     static readonly string[] sky1 = { "cloud" };
     static readonly string[] none = Array.Empty<string>();
 
@@ -31,7 +32,7 @@ public static class LevelThemes
     };
 
     /// <summary>Decoration kinds the scenery knows for the theme.</summary>
-    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 6 => decor6, _ => none };
+    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 3 => decor3, 6 => decor6, _ => none };
 
     /// <summary>
     /// Whether a decoration kind stands on the ground of its column (the garden's trees, bushes, flowers, rocks,
@@ -44,6 +45,7 @@ public static class LevelThemes
     {
         1 => new[] { (GadgetData.Plant, Theme1Markers.Plant), (GadgetData.Box, Theme1Markers.Box) },
         2 => new[] { (GadgetData.Robot, Theme2Markers.Helper), (GadgetData.Box, Theme2Markers.Box) },
+        3 => new[] { (GadgetData.Box, Theme3Markers.Box) },
         6 => new[] { (GadgetData.Robot, Theme6Markers.Robot), (GadgetData.Box, Theme6Markers.Obstacle) },
         _ => Array.Empty<(string, string)>(),
     };
@@ -55,6 +57,7 @@ public static class LevelThemes
         (1, GadgetData.Box) => new[] { "crate", "step", "stone" },
         (2, GadgetData.Robot) => new[] { "fadianjiqiren", "duqijiqiren", "duyejiqiren" },
         (2, GadgetData.Box) => new[] { "crate", "barrel", "machine" },
+        (3, GadgetData.Box) => new[] { "crate", "barrel" },
         (6, GadgetData.Robot) => new[] { "blue", "green", "orange" },
         (6, GadgetData.Box) => new[] { "crate", "rock", "pipe" },
         _ => none,

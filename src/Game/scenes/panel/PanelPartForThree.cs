@@ -4,7 +4,7 @@ namespace RoboSteps.Game.Scenes;
 
 /// <summary>
 /// The programming panel of a third-theme level, with the third theme's components. The hub and the coin manager
-/// are wired from the context keys "hub" and "coinManage" (any level hub and coin counter of the theme).
+/// are wired from the context keys "hub" and "coinManage" (the theme's level hub and coin counter).
 /// </summary>
 public sealed class PanelPartForThree : LoopPanelScenePart
 {
@@ -64,8 +64,8 @@ public sealed class PanelPartForThree : LoopPanelScenePart
     {
         PlacePointer(ctx);
         if (ctx.Get<OperatingManageForThree>("operatingManage") is not { } holder) return;
-        holder.SceneManage = ctx.Get<LevelHubBase>("hub");
-        holder.coinManage = ctx.Get<CoinCounterBase>("coinManage");
+        holder.SceneManage = ctx.Get<SceneManageForThree>("hub");
+        holder.coinManage = ctx.Get<CoinManageForThree>("coinManage");
         if (holder.OperatingAreaManage != null) holder.OperatingAreaManage.sceneManage = holder.SceneManage;
     }
 }

@@ -44,6 +44,22 @@ public static class MarkerLooks
         };
     }
 
+    /// <summary>The water world: as the garden, the goal pad a goal ring.</summary>
+    public static string ForThree(MarkerGrid grid, LevelMarker m)
+    {
+        bool outside = grid.Has(m.Column, m.Row, Theme3Markers.Out);
+        return m.Code switch
+        {
+            Theme3Markers.Ground => outside ? "marker_edge" : "marker_stand",
+            Theme3Markers.Box => "marker_bump",
+            Theme3Markers.Ceiling => "marker_ceiling",
+            Theme3Markers.Out => "marker_out",
+            Theme3Markers.Goal => "marker_goal",
+            Theme3Markers.Coin => "marker_coin",
+            _ => "marker_start",
+        };
+    }
+
     /// <summary>
     /// Space: cells without a code are free, so the builder gives each of them (and each coin cell) an authoring
     /// marker "0" carrying the tile; the start carries its own.
