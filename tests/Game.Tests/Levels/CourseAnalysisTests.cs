@@ -148,6 +148,16 @@ public class CourseAnalysisTests
         Assert.Empty(CourseAnalysis.SharedAnswers(levels).Select(p => $"{p.A.Id}/{p.B.Id}"));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_loop_theme_level_repeats_another_levels_answer_with_its_repeat_bodies_and_counts(int theme)
+    {
+        var levels = Theme(theme);
+        Assert.NotEmpty(levels);
+        Assert.Empty(CourseAnalysis.SharedAnswers(levels).Select(p => $"{p.A.Id}/{p.B.Id}"));
+    }
+
     [Fact]
     public void Mirror_images_and_repeated_answers_are_found()
     {

@@ -335,10 +335,20 @@ public static class CourseAnalysis
         for (int i = 0; i < levels.Count; i++)
             for (int j = i + 1; j < levels.Count; j++)
                 if (levels[i].Theme == levels[j].Theme
-                    && levels[i].MainOrderAnswers.SequenceEqual(levels[j].MainOrderAnswers)
+                    && ExpectedMain(levels[i]).SequenceEqual(ExpectedMain(levels[j]))
                     && levels[i].FunOrderAnswers.SequenceEqual(levels[j].FunOrderAnswers))
                     yield return (levels[i], levels[j]);
     }
+
+    /// <summary>
+    /// The expected main program as it is written: in the loop themes a repeat block counts with its body and
+    /// its count, so two programs that differ only inside a repeat are not the same program.
+    /// </summary>
+    static IEnumerable<string> ExpectedMain(LevelFile level) => level.IsLoopTheme
+        ? level.MainAnswerRecords.Select(o => o.ordername______ == "RePlay"
+            ? "RePlay " + o.repeatTimes + " [" + string.Join(" ", o.repeatOrders) + "]"
+            : o.ordername______)
+        : level.MainOrderAnswers;
 
     static IEnumerable<string> Written(LevelFile level, IReadOnlyList<string> main, IReadOnlyList<string> fun) =>
         main.SelectMany(k => k == "fun" ? fun : new[] { k }).Append("|").Concat(fun);
