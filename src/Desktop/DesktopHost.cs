@@ -114,6 +114,7 @@ public sealed class DesktopHost
         StartScene();
 
         var pacer = new FramePacer(options.FixedStep);
+        var young = new YoungCollector();
         var input = new InputPump();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double frameStart = clock.Elapsed.TotalSeconds - EngineLoop.DefaultFrameTime;
@@ -160,6 +161,7 @@ public sealed class DesktopHost
                 foreach (var path in shots) failed |= !Save(target.Value, path);
             }
             drawer.EndFrame();
+            young.EndFrame();
             if (options.Frames > 0 && frame >= options.Frames) break;
             if (options.Throttled)
             {
@@ -182,6 +184,7 @@ public sealed class DesktopHost
         }
         Debug.Log($"the host stops after frame {frame}");
         if (stats != null) foreach (var line in stats.Report()) { Console.WriteLine(line); Debug.Log(line); }
+        if (stats != null) { string line = $"young generation collected {young.Forced} times by the host"; Console.WriteLine(line); Debug.Log(line); }
         Application.Quit();
         drawer.Dispose();
         if (target is { } t) Raylib.UnloadRenderTexture(t);
