@@ -61,7 +61,7 @@ public static class Program
                 foreach (var program in CourseAnalysis.WinningProgramList(level).Take(list))
                 {
                     var run = level.LockMain && !level.LockFun && !level.IsLoopTheme ? CourseAnalysis.Run(level, level.Main.Preset, program) : CourseAnalysis.Run(level, program, level.Fun.Preset);
-                    Console.WriteLine($"         {(run.TookEveryCoin ? "all coins" : $"coins {run.CoinsTaken}/{run.CoinsTotal}"),-10}  {string.Join(" ", program)}");
+                    Console.WriteLine($"         {(run.TookEveryCoin ? "all coins" : $"coins {run.CoinsTaken}/{run.CoinsTotal}"),-10}  {string.Join(" ", program.Select(Entry))}");
                 }
                 if (r.WinningPrograms > list) Console.WriteLine($"         ... and {r.WinningPrograms - list} more");
             }
@@ -76,8 +76,11 @@ public static class Program
         return faults == 0 ? 0 : 1;
     }
 
+    /// <summary>A program entry as printed: a repeat in brackets with its count and body.</summary>
+    static string Entry(string entry) => entry.Contains(' ') ? "[" + entry + "]" : entry;
+
     static string Show(int length) => length == 0 ? "-" : length.ToString();
 
     static string Program_(LevelFile level) =>
-        string.Join(" ", CourseAnalysis.ExpectedProgram(level).Select(e => e.Contains(' ') ? "[" + e + "]" : e)) + (level.FunOrderAnswers.Count > 0 ? " | fun: " + string.Join(" ", level.FunOrderAnswers) : "");
+        string.Join(" ", CourseAnalysis.ExpectedProgram(level).Select(Entry)) + (level.FunOrderAnswers.Count > 0 ? " | fun: " + string.Join(" ", level.FunOrderAnswers) : "");
 }
