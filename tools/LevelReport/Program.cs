@@ -42,13 +42,15 @@ public static class Program
         // and of a win with every coin; coin: "choice" where a win can leave a coin, "free" where every win takes all
         Console.WriteLine("level  match  route  len  shortest  all-coins  wins          routes    coin     stars  expected");
         int faults = set.Errors.Count;
+        var bounds = new List<string>();
         foreach (var level in set.Levels.Where(l => only == null || l.Id == only))
         {
             if (CourseRules.For(level.Theme) == null) { Console.WriteLine($"{level.Id}   no course rules for theme {level.Theme}"); continue; }
             var r = CourseAnalysis.Analyse(level);
+            if (r.Bound != "") bounds.Add($"theme {level.Theme}: {r.Bound} (len, shortest and all-coins count strip cells)");
             if (!r.Expected.Won || !r.Expected.TookEveryCoin) faults++;
             string coin = r.Expected.CoinsTotal == 0 ? "none" : r.CoinIsAChoice ? "choice" : "free";
-            string routes = (r.RoutesAtLeast ? ">=" : "") + r.WinningRoutes;
+            string routes = level.IsLoopTheme ? "-" : (r.RoutesAtLeast ? ">=" : "") + r.WinningRoutes;
             Console.WriteLine(
                 $"{level.Id,-6} {(level.NeedMatchOnStart ? "tutor" : level.NeedMatch ? "match" : "free"),-6} {(level.appearPath ? "shown" : "-"),-6} " +
                 $"{CourseAnalysis.ChildBlocks(level),3}  {Show(r.ShortestWin),8}  {Show(r.ShortestWinWithEveryCoin),9}  " +
@@ -58,12 +60,13 @@ public static class Program
             {
                 foreach (var program in CourseAnalysis.WinningProgramList(level).Take(list))
                 {
-                    var run = level.LockMain && !level.LockFun ? CourseAnalysis.Run(level, level.Main.Preset, program) : CourseAnalysis.Run(level, program, level.Fun.Preset);
-                    Console.WriteLine($"         {(run.TookEveryCoin ? "all coins" : $"coins {run.CoinsTaken}/{run.CoinsTotal}"),-10}  {string.Join(" ", program)}");
+                    var run = level.LockMain && !level.LockFun && !level.IsLoopTheme ? CourseAnalysis.Run(level, level.Main.Preset, program) : CourseAnalysis.Run(level, program, level.Fun.Preset);
+                    Console.WriteLine($"         {(run.TookEveryCoin ? "all coins" : $"coins {run.CoinsTaken}/{run.CoinsTotal}"),-10}  {string.Join(" ", program.Select(Entry))}");
                 }
                 if (r.WinningPrograms > list) Console.WriteLine($"         ... and {r.WinningPrograms - list} more");
             }
         }
+        foreach (string bound in bounds.Distinct()) Console.WriteLine("search bound: " + bound);
         foreach (int theme in set.Levels.Select(l => l.Theme).Distinct().OrderBy(t => t))
         {
             var levels = set.OfTheme(theme).ToList();
@@ -73,8 +76,11 @@ public static class Program
         return faults == 0 ? 0 : 1;
     }
 
+    /// <summary>A program entry as printed: a repeat in brackets with its count and body.</summary>
+    static string Entry(string entry) => entry.Contains(' ') ? "[" + entry + "]" : entry;
+
     static string Show(int length) => length == 0 ? "-" : length.ToString();
 
     static string Program_(LevelFile level) =>
-        string.Join(" ", level.MainOrderAnswers) + (level.FunOrderAnswers.Count > 0 ? " | fun: " + string.Join(" ", level.FunOrderAnswers) : "");
+        string.Join(" ", CourseAnalysis.ExpectedProgram(level).Select(Entry)) + (level.FunOrderAnswers.Count > 0 ? " | fun: " + string.Join(" ", level.FunOrderAnswers) : "");
 }

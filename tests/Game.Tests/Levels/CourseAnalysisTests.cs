@@ -211,4 +211,84 @@ public class CourseAnalysisTests
         var r = Report(level);
         Assert.Equal(level.NeedMatch && !level.NeedMatchOnStart ? 2 : 3, r.ExpectedStars);
     }
+
+    public static IEnumerable<object[]> LoopLevelIds => new[] { 2, 3 }.SelectMany(t => Enumerable.Range(1, 18).Select(n => new object[] { $"{t}-{n:00}" }));
+
+    /// <summary>Every main program of a loop theme with at most one repeat (bodies and counts as the search bounds them), within the strip's cells.</summary>
+    static IEnumerable<List<string>> LoopPrograms(IReadOnlyList<string> blocks, bool repeats, int capacity)
+    {
+        var entries = blocks.Select(b => (Entry: b, Repeat: false)).ToList();
+        if (repeats)
+        {
+            var bodies = new List<List<string>> { new() };
+            for (int length = 1; length <= Math.Min(CourseAnalysis.RepeatBodyLimit, capacity - 1); length++)
+            {
+                bodies = bodies.SelectMany(b => blocks.Select(k => b.Append(k).ToList())).ToList();
+                foreach (var body in bodies)
+                    for (int times = 1; times <= CourseAnalysis.RepeatTimesMax; times++) entries.Add((CourseAnalysis.RepeatEntry(times, body), true));
+            }
+        }
+        var program = new List<string>();
+        IEnumerable<List<string>> From(int cells, bool used)
+        {
+            foreach (var (entry, repeat) in entries)
+            {
+                if ((repeat && used) || cells + CourseAnalysis.Cells(entry) > capacity) continue;
+                program.Add(entry);
+                yield return program.ToList();
+                foreach (var p in From(cells + CourseAnalysis.Cells(entry), used || repeat)) yield return p;
+                program.RemoveAt(program.Count - 1);
+            }
+        }
+        return From(0, false);
+    }
+
+    [Theory]
+    [InlineData("2-05")]   // walks and a repair
+    [InlineData("2-17")]   // the repair inside the repeat
+    [InlineData("3-08")]   // filling inside the repeat
+    [InlineData("3-14")]   // filling and turning back
+    public void The_loop_search_counts_what_trying_every_program_with_one_repeat_counts(string id)
+    {
+        var level = loaded.Value.Find(id)!;
+        var blocks = level.Palette.Where(k => k != "RePlay").Distinct().ToList();
+        var report = Report(level);
+        long wins = 0;
+        int shortest = 0;
+        bool everyCoin = true;
+        foreach (var program in LoopPrograms(blocks, level.Palette.Contains("RePlay"), level.MainNumber))
+        {
+            var run = CourseAnalysis.Run(level, program, Array.Empty<string>());
+            // A program counts once: the one whose last entry brings the win (what follows a win never runs).
+            if (!run.Won || run.BlocksRun <= BlocksOf(program.Take(program.Count - 1))) continue;
+            wins++;
+            int cells = program.Sum(CourseAnalysis.Cells);
+            if (shortest == 0 || cells < shortest) shortest = cells;
+            everyCoin &= run.TookEveryCoin;
+        }
+        Assert.Equal(wins, report.WinningPrograms);
+        Assert.Equal(shortest, report.ShortestWin);
+        Assert.Equal(everyCoin, report.EveryWinTakesEveryCoin);
+        Assert.Equal(wins, CourseAnalysis.WinningProgramList(level).LongCount());
+    }
+
+    /// <summary>The blocks a program runs to its end: a repeat entry counts itself and its body once per round.</summary>
+    static int BlocksOf(IEnumerable<string> program) => program.Sum(e =>
+    {
+        var parts = e.Split(' ');
+        return parts.Length == 1 ? 1 : 1 + int.Parse(parts[1]) * (parts.Length - 2);
+    });
+
+    [Theory]
+    [MemberData(nameof(LoopLevelIds))]
+    public void A_loop_levels_expected_program_wins_with_every_coin_within_its_strip_and_its_stars(string id)
+    {
+        var level = loaded.Value.Find(id)!;
+        var r = Report(level);
+        Assert.True(r.Expected.Won && r.Expected.TookEveryCoin, $"{id}: {r.Expected}");
+        Assert.Empty(r.Expected.Anomalies);
+        Assert.True(level.AnswerCells <= level.MainNumber, $"{id}: the answer fills {level.AnswerCells} cells of {level.MainNumber}");
+        Assert.True(r.ShortestWinWithEveryCoin is > 0 && r.ShortestWinWithEveryCoin <= level.AnswerCells, $"{id}: shortest win with every coin {r.ShortestWinWithEveryCoin}");
+        Assert.Equal(level.NeedMatch && !level.NeedMatchOnStart ? 2 : 3, r.ExpectedStars);
+    }
 }

@@ -1,9 +1,12 @@
+using RoboSteps.Game.Levels;
+
 namespace RoboSteps.Game.Tests.Theme2;
 
 /// <summary>
 /// Random programs of each second-theme level's palette, repeats included (counts 1 to 5, and endless ones), never
 /// throw and always end: a finite program within its time bound, an endless repeat by the level's reset, which the
-/// test applies after a bound.
+/// test applies after a bound. A finite program ends as the course rules of the level report say: won or not, out
+/// of the area or not, on the same cell, with the same coins.
 /// </summary>
 public sealed class Theme2RandomProgramTests
 {
@@ -40,6 +43,7 @@ public sealed class Theme2RandomProgramTests
             bool ended = play.Runner.RunUntil(() => play.Won || play.Failed, endless ? 30f : 12f * CountSteps(program) + 10f);
             Assert.True(ended || endless, $"{id}: [{string.Join(" ", program)}] did not end");
             Assert.DoesNotContain(Debug.Entries, e => e.Type == LogType.Exception || e.Type == LogType.Error);
+            if (!endless) AssertAsTheRulesSay(play, program);
             // the level's reset, as a restart does: the panels go, everything of the run stops and the robot is back at its start
             play.Robot.WinPanel!.SetActive(false);
             play.Robot.FailurePanel!.SetActive(false);
@@ -48,6 +52,26 @@ public sealed class Theme2RandomProgramTests
             Assert.True(V3.SameCell(play.Map.playPosition, play.Robot.transform.localPosition), $"{id}: the robot is not back at its start");
             Assert.False(play.Won || play.Failed);
         }
+    }
+
+    static void AssertAsTheRulesSay(Theme2Play play, List<string> program)
+    {
+        var entries = program.Select(p =>
+        {
+            if (!p.StartsWith("RePlay(", StringComparison.Ordinal)) return p;
+            int close = p.IndexOf(')');
+            return CourseAnalysis.RepeatEntry(int.Parse(p[7..close]), p[(close + 2)..].Split(','));
+        }).ToList();
+        var model = CourseAnalysis.Run(play.Level, entries, Array.Empty<string>());
+        string what = $"{play.Level.Id} [{string.Join(" ", program)}]: the course rules say {model}";
+        Assert.True(model.Won == play.Won, what + $"; the run {(play.Won ? "won" : "did not win")}");
+        int coins = play.Hub.operatingManage?.coinManage?.CollectCoinNumber ?? 0;
+        Assert.True(model.CoinsTaken == coins, what + $"; the run took {coins} coins");
+        if (play.Won) return;
+        Assert.True((model.End == CourseEnd.LeftArea) == play.Robot.isend, what + $"; the run {(play.Robot.isend ? "left" : "stayed in")} the area");
+        if (!play.Robot.isend)
+            Assert.True(play.Level.Map.LocalToCell(play.Robot.transform.localPosition, out int c, out int r) && model.Cell == (c, r),
+                what + $"; the run ended at {play.Robot.transform.localPosition}");
     }
 
     static int CountSteps(IEnumerable<string> program) => program.Sum(p =>

@@ -5,7 +5,8 @@ namespace RoboSteps.Game.Tests.Theme3;
 /// <summary>
 /// Random programs of each third-theme level's blocks, repeat blocks included (endless ones too): no run throws,
 /// leaves the robot in mid-air or off the map, and every run without an endless repeat ends with a panel in time.
-/// An endless repeat may go on until the child restarts: the test bounds it and restarts.
+/// An endless repeat may go on until the child restarts: the test bounds it and restarts. A finite program ends as
+/// the course rules of the level report say: won or not, out of the area or not, on the same cell, with the same coins.
 /// </summary>
 public class ThreeRandomProgramTests
 {
@@ -43,6 +44,7 @@ public class ThreeRandomProgramTests
             string what = $"{id} [{string.Join(" ", program)}]";
             Assert.DoesNotContain(Debug.Entries, e => e.Type is LogType.Exception or LogType.Error);
             if (!endless) Assert.True(run.Won || run.Failed, $"{what}: the run did not end");
+            if (!endless) AssertAsTheRulesSay(h, program, run, what);
             if (run.Won) continue;
             // a robot that is not on its way out of the area stands on a cell with ground (a box top counts)
             bool leaving = h.Runner.FailLeftOutIcon!.activeSelf || h.Runner.FailRightOutIcon!.activeSelf || run.Failed && h.Runner.isend;
@@ -57,5 +59,23 @@ public class ThreeRandomProgramTests
         int h = 17;
         foreach (char c in id) h = h * 31 + c;
         return h;
+    }
+
+    static void AssertAsTheRulesSay(ThreeRunnerHarness h, List<string> program, ThreeRun run, string what)
+    {
+        var entries = program.Select(p =>
+        {
+            if (!p.StartsWith("RePlay*", StringComparison.Ordinal)) return p;
+            int open = p.IndexOf('(');
+            return CourseAnalysis.RepeatEntry(int.Parse(p[7..open]), p[(open + 1)..^1].Split(','));
+        }).ToList();
+        var model = CourseAnalysis.Run(h.Level, entries, Array.Empty<string>());
+        what += $": the course rules say {model}";
+        Assert.True(model.Won == run.Won, what + $"; the run {(run.Won ? "won" : "did not win")}");
+        Assert.True(model.CoinsTaken == h.Coins.CollectCoinNumber, what + $"; the run took {h.Coins.CollectCoinNumber} coins");
+        if (run.Won) return;
+        Assert.True((model.End == CourseEnd.LeftArea) == h.Runner.isend, what + $"; the run {(h.Runner.isend ? "left" : "stayed in")} the area");
+        if (!h.Runner.isend)
+            Assert.True(h.Level.Map.LocalToCell(run.End, out int c, out int r) && model.Cell == (c, r), what + $"; the run ended at {run.End}");
     }
 }

@@ -23,10 +23,9 @@ public static class CourseAnalysis
         var run = new CourseRun { CoinsTotal = course.CoinCount };
         var s = course.Rules.Start(course);
         var end = CourseEnd.None;
-        foreach (string kind in main)
+        foreach (string entry in main)
         {
-            run.BlocksRun++;
-            end = course.Rules.Step(course, ref s, kind, fun, run.Trace);
+            end = StepEntry(course, ref s, entry, fun, run.Trace, ref run.BlocksRun);
             if (end != CourseEnd.None) break;
         }
         run.End = end;
@@ -35,7 +34,53 @@ public static class CourseAnalysis
         return run;
     }
 
-    public static CourseRun RunExpected(LevelFile level) => Run(level, level.MainOrderAnswers, level.FunOrderAnswers);
+    public static CourseRun RunExpected(LevelFile level) => Run(level, ExpectedProgram(level), level.FunOrderAnswers);
+
+    /// <summary>The program entry of a repeat block: its count and its body (<c>"RePlay 3 right weixiu"</c>).</summary>
+    public static string RepeatEntry(int times, IEnumerable<string> body) => RepeatKind + " " + times + " " + string.Join(" ", body);
+
+    const string RepeatKind = "RePlay";
+
+    /// <summary>
+    /// The expected main program as entries: in the loop themes a repeat answer is one entry with its count and body
+    /// (<see cref="RepeatEntry"/>), elsewhere the block kinds.
+    /// </summary>
+    public static IReadOnlyList<string> ExpectedProgram(LevelFile level) => level.IsLoopTheme
+        ? level.MainAnswerRecords.Select(o => o.ordername______ == RepeatKind ? RepeatEntry(o.repeatTimes, o.repeatOrders) : o.ordername______).ToList()
+        : level.MainOrderAnswers;
+
+    /// <summary>The strip cells an entry fills: a repeat with k blocks fills k + 1 (at least 2), a block one.</summary>
+    public static int Cells(string entry)
+    {
+        if (!entry.StartsWith(RepeatKind + " ", StringComparison.Ordinal)) return 1;
+        return Math.Max(entry.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length - 2 + 1, 2);
+    }
+
+    /// <summary>
+    /// One entry of the main strip on the state: a block, or a repeat whose body runs its count of times (a count of
+    /// 0 or less runs nothing); the run stops inside the body at a win or a loss.
+    /// </summary>
+    static CourseEnd StepEntry(CourseLevel course, ref CourseState s, string entry, IReadOnlyList<string> fun, CourseTrace? trace, ref int blocksRun)
+    {
+        if (!entry.StartsWith(RepeatKind + " ", StringComparison.Ordinal))
+        {
+            blocksRun++;
+            return course.Rules.Step(course, ref s, entry, fun, trace);
+        }
+        var parts = entry.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        blocksRun++;
+        if (parts.Length < 2 || !int.TryParse(parts[1], out int times)) { trace?.Anomalies.Add($"an unreadable repeat entry \"{entry}\""); return CourseEnd.None; }
+        trace?.Events.Add("repeat{");
+        for (int round = 0; round < times; round++)
+            for (int i = 2; i < parts.Length; i++)
+            {
+                blocksRun++;
+                var end = course.Rules.Step(course, ref s, parts[i], fun, trace);
+                if (end != CourseEnd.None) { trace?.Events.Add("}"); return end; }
+            }
+        trace?.Events.Add("}");
+        return CourseEnd.None;
+    }
 
     /// <summary>
     /// Stars of a winning program played on a first try without opening the route: three where the level always
@@ -50,9 +95,10 @@ public static class CourseAnalysis
     {
         var course = Prepare(level);
         var report = new CourseReport { Id = level.Id, EveryWinTakesEveryCoin = true };
-        report.Expected = Run(course, level.MainOrderAnswers, level.FunOrderAnswers);
+        report.Expected = Run(course, ExpectedProgram(level), level.FunOrderAnswers);
         report.ExpectedStars = report.Expected.Won ? StarsOfWin(level, report.Expected.TookEveryCoin) : 0;
         if (level.LockMain && !level.LockFun) SearchSubRoutines(course, report, countRoutes);
+        else if (level.IsLoopTheme) SearchLoopMain(course, report);
         else SearchMain(course, report, countRoutes);
         return report;
     }
@@ -93,6 +139,61 @@ public static class CourseAnalysis
             layer = next;
         }
         if (countRoutes) CountMainRoutes(course, report, kinds, fun);
+    }
+
+    /// <summary>The longest repeat body the search writes.</summary>
+    public const int RepeatBodyLimit = 4;
+    /// <summary>The counts of the repeat block's count button.</summary>
+    public const int RepeatTimesMax = 5;
+
+    /// <summary>
+    /// The main strip of a loop theme written by the child: palette blocks and at most one repeat block (the levels
+    /// use one), whose body holds 1 to <see cref="RepeatBodyLimit"/> palette blocks and whose count is 1 to
+    /// <see cref="RepeatTimesMax"/>, within the strip's cells (a repeat with k blocks fills k + 1). The walk goes
+    /// cell by cell over (state, repeat used) pairs; lengths are in cells. Routes are not counted.
+    /// </summary>
+    static void SearchLoopMain(CourseLevel course, CourseReport report)
+    {
+        var level = course.Level;
+        var rules = course.Rules;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        int capacity = level.MainNumber;
+        report.Bound = $"at most one repeat, bodies of 1-{RepeatBodyLimit} blocks, counts 1-{RepeatTimesMax}; routes not counted";
+        if (level.LockMain)
+        {
+            Record(report, report.Expected.Won ? level.AnswerCells : 0, report.Expected.TookEveryCoin);
+            if (report.Expected.Won) report.WinningPrograms = 1;
+            return;
+        }
+        var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
+        var repeats = level.Palette.Contains(RepeatKind) ? RepeatEntries(blocks, Math.Min(RepeatBodyLimit, capacity - 1)).ToList() : new List<string>();
+        var layers = new Dictionary<(CourseState, bool), long>[capacity + 1];
+        for (int c = 0; c <= capacity; c++) layers[c] = new();
+        layers[0][(rules.Start(course), false)] = 1;
+        for (int cells = 0; cells < capacity; cells++)
+            foreach (var ((state, used), count) in layers[cells])
+            {
+                void Try(string entry, bool isRepeat)
+                {
+                    int after = cells + Cells(entry);
+                    if (after > capacity) return;
+                    var s = state;
+                    int blocksRun = 0;
+                    var end = StepEntry(course, ref s, entry, fun, null, ref blocksRun);
+                    if (end == CourseEnd.Won)
+                    {
+                        report.WinningPrograms += count;
+                        Record(report, after, s.Coins == course.AllCoins);
+                    }
+                    else if (end == CourseEnd.None)
+                    {
+                        var key = (s, used || isRepeat);
+                        layers[after][key] = layers[after].GetValueOrDefault(key) + count;
+                    }
+                }
+                foreach (string kind in blocks) Try(kind, false);
+                if (!used) foreach (string entry in repeats) Try(entry, true);
+            }
     }
 
     static void Record(CourseReport report, int depth, bool everyCoin)
@@ -185,9 +286,9 @@ public static class CourseAnalysis
         return false;
     }
 
-    /// <summary>The blocks the child places in the expected program: the answers of the strips that are not locked.</summary>
+    /// <summary>The blocks the child places in the expected program: the answers of the strips that are not locked (in the loop themes, the main strip's cells).</summary>
     public static int ChildBlocks(LevelFile level) =>
-        (level.LockMain ? 0 : level.MainOrderAnswers.Count) + (level.LockFun ? 0 : level.FunOrderAnswers.Count);
+        (level.LockMain ? 0 : level.IsLoopTheme ? level.AnswerCells : level.MainOrderAnswers.Count) + (level.LockFun ? 0 : level.FunOrderAnswers.Count);
 
     /// <summary>
     /// The winning programs the search counts, one by one in palette order (for a sub-routine level, the
@@ -196,6 +297,7 @@ public static class CourseAnalysis
     public static IEnumerable<List<string>> WinningProgramList(LevelFile level)
     {
         var course = Prepare(level);
+        if (level.IsLoopTheme) return LoopWins(course);
         if (level.LockMain && !level.LockFun) return SubRoutineWins(course);
         if (level.LockMain) return RunExpected(level).Won ? new[] { level.MainOrderAnswers.ToList() } : Array.Empty<List<string>>();
         return MainWins(course);
@@ -256,6 +358,52 @@ public static class CourseAnalysis
             }
         }
         return From(start);
+    }
+
+    /// <summary>The winning programs of a loop theme's main strip, by the same bounds as the search (a depth-first walk).</summary>
+    static IEnumerable<List<string>> LoopWins(CourseLevel course)
+    {
+        var level = course.Level;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
+        bool repeats = level.Palette.Contains(RepeatKind) && !level.LockMain;
+        if (level.LockMain)
+        {
+            if (RunExpected(level).Won) yield return ExpectedProgram(level).ToList();
+            yield break;
+        }
+        var program = new List<string>();
+        foreach (var win in From(course.Rules.Start(course), 0, false)) yield return win;
+
+        IEnumerable<List<string>> From(CourseState state, int cells, bool used)
+        {
+            var entries = blocks.AsEnumerable();
+            if (repeats && !used) entries = entries.Concat(RepeatEntries(blocks, Math.Min(RepeatBodyLimit, level.MainNumber - cells - 1)));
+            foreach (string entry in entries)
+            {
+                int after = cells + Cells(entry);
+                if (after > level.MainNumber) continue;
+                var s = state;
+                int ran = 0;
+                var end = StepEntry(course, ref s, entry, fun, null, ref ran);
+                program.Add(entry);
+                if (end == CourseEnd.Won) yield return program.ToList();
+                else if (end == CourseEnd.None)
+                    foreach (var win in From(s, after, used || entry.StartsWith(RepeatKind, StringComparison.Ordinal))) yield return win;
+                program.RemoveAt(program.Count - 1);
+            }
+        }
+    }
+
+    static IEnumerable<string> RepeatEntries(List<string> blocks, int maxBody)
+    {
+        var bodies = new List<List<string>> { new() };
+        for (int length = 1; length <= maxBody; length++)
+        {
+            bodies = bodies.SelectMany(b => blocks.Select(k => b.Append(k).ToList())).ToList();
+            foreach (var body in bodies)
+                for (int times = 1; times <= RepeatTimesMax; times++) yield return RepeatEntry(times, body);
+        }
     }
 
     static IEnumerable<List<string>> SubRoutineWins(CourseLevel course)

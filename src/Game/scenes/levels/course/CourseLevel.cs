@@ -38,6 +38,30 @@ public sealed class CourseLevel
         return true;
     }
 
+    readonly Dictionary<(int C, int R), int> fillBits = new();
+
+    /// <summary>Whether the cell was filled with an energy box in this run.</summary>
+    public bool IsFilled(CourseState s, (int C, int R) cell)
+    {
+        lock (fillBits) return s.Filled != 0 && fillBits.TryGetValue(cell, out int bit) && (s.Filled & (1L << bit)) != 0;
+    }
+
+    /// <summary>The state with the cell filled; false when more than 64 cells of the level would need following.</summary>
+    public bool Fill(CourseState s, (int C, int R) cell, out CourseState filled)
+    {
+        filled = s;
+        lock (fillBits)
+        {
+            if (!fillBits.TryGetValue(cell, out int bit))
+            {
+                if (fillBits.Count == 64) return false;
+                bit = fillBits[cell] = fillBits.Count;
+            }
+            filled = s with { Filled = s.Filled | (1L << bit) };
+        }
+        return true;
+    }
+
     public bool Won(CourseState s) => s.Goals == AllGoals;
 
     public static int CountBits(int bits) => System.Numerics.BitOperations.PopCount((uint)bits);

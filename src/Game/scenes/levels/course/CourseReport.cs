@@ -16,6 +16,8 @@ public sealed class CourseReport
     public int ShortestWinWithEveryCoin;
     /// <summary>Every winning program takes every coin (the coin star is then given away).</summary>
     public bool EveryWinTakesEveryCoin;
+    /// <summary>How the search was bounded, when it was ("" for the full search).</summary>
+    public string Bound = "";
     /// <summary>The expected program's run.</summary>
     public CourseRun Expected = new();
     /// <summary>Stars of the expected program played on a first try without opening the route.</summary>

@@ -13,6 +13,8 @@ public abstract class CourseRules
     static CourseRules()
     {
         Register(new CourseRulesForOne());
+        Register(new CourseRulesForTwo());
+        Register(new CourseRulesForThree());
         Register(new CourseRulesForSix());
     }
 
