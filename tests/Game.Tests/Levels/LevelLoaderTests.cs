@@ -99,7 +99,7 @@ public class LevelLoaderTests
     [InlineData(1, "gadgets=[{\"kind\":\"robot\",\"cell\":[4,1]}]", "gadgets[0].kind: \"robot\" is not a gadget of theme 1")]
     [InlineData(1, "gadgets=[{\"kind\":\"plant\",\"cell\":[4,1],\"look\":\"rose\"}]", "gadgets[0].look: \"rose\" is not a look of a plant")]
     [InlineData(1, "decor=[{\"kind\":\"gear\",\"cell\":[9,9]}]", "decor[0].cell: (9,9) is outside the map")]
-    [InlineData(6, "theme=4 ; id=\"4-04\"", "theme: 4 is not a theme of this level format")]
+    [InlineData(6, "theme=5 ; id=\"5-04\"", "theme: 5 is not a theme of this level format")]
     public void BrokenFileIsRefusedWithItsReasonAndLoggedWithoutThrowing(int theme, string edits, string reason)
     {
         Debug.ClearTail();
