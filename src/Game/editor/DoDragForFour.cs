@@ -36,7 +36,7 @@ public class DoDragForFour : LoopBlockDrag
         var objects = sceneManage != null ? HubRecord.Get(sceneManage, "sceneObjManage") : null;
         routePreview = HubRecord.Get(objects, "PathManage") as RoutePreviewBase;
         runner = HubRecord.Get(objects, "PlayerManage") as RunnerBase;
-        answerTool = operatingArea?.areaManageToolForFour;
+        answerTool = operatingArea?.areaManageTool;
     }
 
     protected override void HideLiftedBlock(GameObject block, Attribute record)

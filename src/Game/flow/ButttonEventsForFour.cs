@@ -48,7 +48,7 @@ public class ButttonEventsForFour : LoopLevelButtonsBase
 
     protected override bool CountMatches(int count)
     {
-        var tool = Bound?.Panel?.areaManageToolForFour;
+        var tool = Bound?.Panel?.areaManageTool;
         if (tool == null) return false;
         int i = tool.repeat_index_1;
         if (i < 0 || i >= tool.RepeatOrdersObj.Count) return false;

@@ -12,7 +12,7 @@ public class OperatingAreaManageForFour : LoopOperatingArea
     /// <summary>The level hub (of the fourth theme's class).</summary>
     public LevelHubBase? sceneManage;
     public OperatingManageForFour? OperatingManage;
-    public AreaManageToolForFour? areaManageToolForFour;
+    public AreaManageToolForFour? areaManageTool;
     /// <summary>The running swell of the pointed block.</summary>
     [NonCloned] public Coroutine? scaleRoutine;
 
@@ -20,7 +20,7 @@ public class OperatingAreaManageForFour : LoopOperatingArea
     public override LevelRecordBase? Record => ThemeRecord;
     public override Behaviour? Hub => sceneManage;
     public override List<orders>? MainAnswers => ThemeRecord?.MainOrderAnswers;
-    public override LoopAnswerStrip? AnswerStrip => areaManageToolForFour;
+    public override LoopAnswerStrip? AnswerStrip => areaManageTool;
     protected override bool AreaIsOpen => sceneManage != null && sceneManage.OperatingAreaIsOpen;
 
     protected override float SetupDelay => 0.1f;
@@ -44,14 +44,14 @@ public class OperatingAreaManageForFour : LoopOperatingArea
 
     public override void BuildEmptySlots(int mainCount, int funCount)
     {
-        if (areaManageToolForFour != null) areaManageToolForFour.repeat_index = 0;
+        if (areaManageTool != null) areaManageTool.repeat_index = 0;
         MainAnswerObj?.SetActive(true);
         base.BuildEmptySlots(mainCount, funCount);
     }
 
     protected override void AfterStartButtonStep()
     {
-        if (areaManageToolForFour != null) areaManageToolForFour.repeat_index_1 = -1;
+        if (areaManageTool != null) areaManageTool.repeat_index_1 = -1;
     }
 
     protected override void AfterGreying() => ChooseFirstAnswer();

@@ -32,7 +32,28 @@ public sealed class FlowPartForFour : ILevelScenePart
     static void Install()
     {
         LevelSceneParts.Register(4, new FlowPartForFour());
-        LevelSceneBuilder.RegisterTheme(4);
+        SceneManager.Register(LevelSceneBuilder.SceneName(4), _ => BuildScene());
+    }
+
+    /// <summary>A checkerboard level id: the theme digit, a hyphen and one digit ("4-1" .. "4-5").</summary>
+    public static bool IsGridLevel(string? id) => id is { Length: 3 } && id.StartsWith("4-", StringComparison.Ordinal) && char.IsAsciiDigit(id[2]);
+
+    /// <summary>
+    /// The scene of the level files "4-01" .. "4-18". The checkerboard levels are not level files and are not built
+    /// here: asked for one, the scene sends the child back to the level map (its id would also pick the wrong
+    /// levels, "4-1" matching "4-10" .. "4-18").
+    /// </summary>
+    static void BuildScene()
+    {
+        string id = App.GetData().SceneObjName ?? "";
+        if (IsGridLevel(id))
+        {
+            var back = new GameObject("GridLevelReturn").AddComponent<GridLevelReturn>();
+            back.levelId = id;
+            back.mapScene = LevelMapScene.SceneNameFor(4);
+            return;
+        }
+        LevelSceneBuilder.Build(4);
     }
 
     public void BuildShared(LevelSceneShared shared)

@@ -61,7 +61,7 @@ public sealed class PanelPartForFour : LoopPanelScenePart
     {
         var tool = row.AddComponent<AreaManageToolForFour>();
         tool.operatingManageForFour = ctx.Get<OperatingManageForFour>("operatingManage");
-        if (tool.operatingManageForFour?.OperatingAreaManage is { } area && area.areaManageToolForFour == null) area.areaManageToolForFour = tool;
+        if (tool.operatingManageForFour?.OperatingAreaManage is { } area && area.areaManageTool == null) area.areaManageTool = tool;
         return tool;
     }
 
