@@ -346,7 +346,6 @@ public sealed class PlayerManageForFour : RunnerBase
             stoneSystem.gameObject.SetActive(true);
             stoneSystem.Play();
         }
-        AudioForFour.PlayDrill();
         PlayCharacterAnimation(character, false, "5_kaixin");
         Later(() => PlayCharacterAnimation(character, true, "3_idle"), 2f);
 

@@ -46,20 +46,21 @@ public sealed class RunnerPartForFour : ILevelScenePart
         foreach (var m in level.Map.MarkersOf(Theme4Markers.Stone)) MakeStoneGroup(map.BreakStoneObjRoot.transform, m.Local);
         map.EndBox = MakeTreasureBox(root);
 
-        var robot = MakeRobot(root, level, Theme6Skeletons.Vehicle, Theme6Skeletons.Skins[0], out var vehicle);
+        var robot = MakeRobot(root, level, Theme4Skeletons.Vehicle, Theme4Skeletons.Skins[0], out var vehicle);
         var runner = robot.AddComponent<PlayerManageForFour>();
         runner.player = vehicle;
         runner.map = map;
         runner.EndBox = map.EndBox;
         map.PlayerObj = robot;
-        MakeRiders(runner, robot, Theme6Skeletons.Rider, Theme6Skeletons.Skins);
+        MakeRiders(runner, robot, Theme4Skeletons.Rider, Theme4Skeletons.Skins);
         var icons = MakeIconHolder(root, robot, 3.1f);
         runner.FunIcon = MakeIcon(icons, "FunIcon", "block_fun");
         MakeFailIcons(runner, icons);
         runner.stoneSystem = MakeDust(robot);
+        robot.AddComponent<PlayerAudioForFour>();
 
         var h = RunnerPieces.MakeRouteTemplates(root, map, RouteLift, new Color(1f, 0.8f, 0.35f, 0.9f),
-            "robot6_" + Theme6Skeletons.Skins[0], 2.2f, new Vector2(0.5f, 0.5f));
+            "robot6_" + Theme4Skeletons.Skins[0], 2.2f, new Vector2(0.5f, 0.5f));
         map.winPoint = MakeRouteMarker(h, "RouteWinPoint", "t4_chest_open", 1.2f, 0.9f, null);
         MakeRouteParents(root, map, robot, RouteLift);
         var preview = new GameObject("RoutePreview", root).AddComponent<PathManageForFour>();
