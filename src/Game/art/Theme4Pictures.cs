@@ -172,6 +172,6 @@ internal static class Theme4Pictures
     {
         p.RLine(20, 10, 60, 62, 7, WoodDark);
         p.RLine(20, 10, 60, 62, 4, Wood);
-        p.OPoly(Iron, 3, Paint.Ink, 38, 58, 56, 60, 72, 52, 80, 60, 56, 76, 30, 70);
+        p.OPoly(Iron, 3, Paint.Ink, 26, 64, 82, 56, 84, 64, 28, 76);
     }
 }

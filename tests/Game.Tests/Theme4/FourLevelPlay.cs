@@ -30,13 +30,18 @@ internal sealed class FourLevelPlay
         RoboStepsGame.Install();
     }
 
-    public static FourLevelPlay Open(string id)
+    /// <summary>Opens a level of the content folder, or the given variant of it (the scene then holds that level alone).</summary>
+    public static FourLevelPlay Open(string id, LevelFile? variant = null)
     {
         LevelEntry.Prepare(id);
-        var runner = SceneRunner.Start(LevelSceneBuilder.SceneName(4));
+        var saved = LevelSceneBuilder.LevelSource;
+        if (variant != null) LevelSceneBuilder.LevelSource = () => new[] { variant };
+        SceneRunner runner;
+        try { runner = SceneRunner.Start(LevelSceneBuilder.SceneName(4)); }
+        finally { LevelSceneBuilder.LevelSource = saved; }
         var hub = SceneManageForFour.Find();
         Assert.True(hub != null, id + ": the level scene has no hub");
-        var play = new FourLevelPlay(LevelOf(id), runner, hub!);
+        var play = new FourLevelPlay(variant ?? LevelOf(id), runner, hub!);
         Assert.True(runner.RunUntil(() => hub!.OperatingAreaIsOpen, 20f), id + ": the level never opened its program area");
         runner.RunFor(0.5f);
         return play;
@@ -134,8 +139,9 @@ internal sealed class FourLevelPlay
     Vector3 BodyTarget(GameObject loop) => Matching && AwaitedSlot() is { } slot ? slot.transform.position : EndOfBody(loop);
 
     /// <summary>Writes the program of answer records into the main strip through the real drag path.</summary>
-    public void Write(IReadOnlyList<orders> program)
+    public void Write(IReadOnlyList<orders> program, Action<int, GameObject>? afterBody = null)
     {
+        int loops = 0;
         foreach (var item in program)
         {
             int before = MainBlocks.Count;
@@ -152,6 +158,7 @@ internal sealed class FourLevelPlay
             var kinds = body.transform.Cast<Transform>().Select(t => t.GetComponent<Attribute>()!.order).ToList();
             Assert.True(kinds.SequenceEqual(item.repeatOrders.Append("End")),
                 $"{Level.Id}: the body of repeat block {MainBlocks.IndexOf(loop)} holds {string.Join(",", kinds)}, not {string.Join(",", item.repeatOrders)}; main {string.Join(",", MainBlocks.Select(b => b.name))}; " + string.Join(" | ", Trace.TakeLast(11)));
+            afterBody?.Invoke(loops++, loop);
             SetCount(loop, item.repeatTimes);
         }
         Runner.RunFor(0.3f);
