@@ -21,7 +21,7 @@ public sealed class FlowPartForFour : ILevelScenePart
 {
     public const string HubKey = "hub", CoinManageKey = "coinManage", WinPanelKey = "winPanel", FailPanelKey = "failPanel";
 
-    const int SkyOrder = -1000, FloorOrder = -60, DecorOrder = -55, WallOrder = -50, BoxOrder = RunnerPartForFour.BoxOrder, CoinOrder = 20;
+    const int SkyOrder = -1000, FloorOrder = -60, WallOrder = -50, DecorOrder = -45, BoxOrder = RunnerPartForFour.BoxOrder, CoinOrder = 20;
     const float Cell = MarkerGrid.CellSize;
     /// <summary>A coin floats at the height of the robot's body above its cell's point.</summary>
     static readonly Vector3 CoinLift = new(0f, 1.3f, 0f);
@@ -117,7 +117,7 @@ public sealed class FlowPartForFour : ILevelScenePart
 
     /// <summary>
     /// Every cell of the grid: a tunnel floor where the robot can be (the stones, the treasure box and the carts
-    /// stand on a floor too), solid rock where the area ends; a mine cart on every box cell; the scenery behind.
+    /// stand on a floor too), solid rock where the area ends; a mine cart on every box cell; the scenery on the rock.
     /// </summary>
     static void BuildTunnels(LevelBuildContext ctx, GetTagsForFour? map)
     {
