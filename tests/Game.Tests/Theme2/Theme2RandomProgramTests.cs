@@ -14,7 +14,7 @@ public sealed class Theme2RandomProgramTests
     public void Random_programs_end_without_errors(string id)
     {
         var play = Theme2Play.Open(id);
-        var rng = new Random(id.GetHashCode() & 0x7fff);
+        var rng = new Random(StableSeed(id) & 0x7fff);
         var plain = play.Level.Palette.Where(k => k != "RePlay").ToArray();
         var holder = new GameObject("RandomPrograms");
         holder.SetActive(false);
@@ -57,4 +57,12 @@ public sealed class Theme2RandomProgramTests
         int n = Math.Max(1, int.Parse(p[7..close]));
         return n * p[(close + 2)..].Split(',').Length;
     });
+
+    /// <summary>The same numbers for a level in every test process (a string's own hash changes from process to process).</summary>
+    static int StableSeed(string id)
+    {
+        int h = 17;
+        foreach (char c in id) h = h * 31 + c;
+        return h;
+    }
 }

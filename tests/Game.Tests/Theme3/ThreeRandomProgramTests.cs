@@ -19,7 +19,7 @@ public class ThreeRandomProgramTests
     {
         var level = set.Value.Find(id)!;
         var h = ThreeRunnerHarness.Start(level);
-        var random = new Random(id.GetHashCode() & 0xffff);
+        var random = new Random(StableSeed(id) & 0xffff);
         var plain = level.Palette.Where(k => k != "RePlay").ToList();
         for (int trial = 0; trial < 6; trial++)
         {
@@ -49,5 +49,13 @@ public class ThreeRandomProgramTests
             if (!leaving && level.Map.LocalToCell(run.End, out int c, out int r))
                 Assert.True(h.Runner.OnLand.Any(g => V3.SameCell(g, run.End)), $"{what}: the robot ends in mid-air at ({c},{r})");
         }
+    }
+
+    /// <summary>The same numbers for a level in every test process (a string's own hash changes from process to process).</summary>
+    static int StableSeed(string id)
+    {
+        int h = 17;
+        foreach (char c in id) h = h * 31 + c;
+        return h;
     }
 }
