@@ -357,6 +357,35 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
     }
 
     [Fact]
+    public void A_fourth_theme_level_played_in_the_window_crashes_drills_through_its_sub_routine_and_opens_the_box()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("level-4-08");
+        HostScript.Shot open, written, drilling, win;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_4", "4-08"))
+        {
+            var level = FourthThemeLevel.WaitOpen(play, "4-08");
+            open = play.Shot("level-open", "level 4-08 open: the robot in the tunnel, a stone, the treasure box, the drill in the sub-routine strip");
+            level.WriteExpectedProgram();
+            written = play.Shot("program-written", "a repeat block of one step, its count at 3");
+            level.PressStart();
+            play.RunFor(5.2f);
+            drilling = play.Shot("drilling", "the robot has crashed into the stone and drills it");
+            play.RunUntil(() => FourthThemeLevel.Shown<winPanelForFour>() || FourthThemeLevel.Shown<FailForFour>(), 40f, "the run to end");
+            Assert.True(FourthThemeLevel.Shown<winPanelForFour>(), "headless: the expected program of 4-08 did not win");
+            Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
+            play.RunFor(1.6f);
+            win = play.Shot("win-panel", "the win panel");
+            Assert.Equal(3, Prefs.GetInt("4-08"));
+            shots = Replay(play, folder, "--scene", "theme_4", "--level", "4-08");
+        }
+        Assert.True(shots[written.File].ChangedShare(shots[open.File], 0, SceneryRows) > 0.01, "the strip looks the same with the program written");
+        Assert.True(shots[drilling.File].ChangedShare(shots[written.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.005, "the scene did not change while the robot drove and drilled");
+        Assert.True(shots[win.File].ChangedShare(shots[drilling.File]) > 0.05, "the win panel does not show");
+    }
+
+    [Fact]
     public void The_third_theme_is_reached_from_the_theme_map_through_its_story_and_robot_choice_and_its_first_level_is_won()
     {
         if (NoWindow()) return;

@@ -16,6 +16,7 @@ public static class SceneryLooks
         (1, _) => "t1_box_" + look,
         (6, "rock") => "t6_obstacle",
         (6, _) => "t6_obstacle_" + look,
+        (4, _) => "t4_" + look,
         _ => "t" + theme + "_box_" + look,
     };
 }

@@ -104,7 +104,7 @@ public abstract class LoopLevelButtonsBase : LevelButtonsBase
         var display = button.GetComponent<RepeatGameObj>();
         var loop = display?.Attribute;
         if (display == null || loop == null) return;
-        AudioForAll.PlayPulpIconChange();
+        if (CountStepSounds) AudioForAll.PlayPulpIconChange();
         display.StepCount();
         var record = LoopPanel?.Record;
         if (record != null && record.NeedMatch && CountMatches(loop.repeatTimes))
@@ -113,8 +113,13 @@ public abstract class LoopLevelButtonsBase : LevelButtonsBase
             if (button.GetComponent<BoxCollider2D>() is { } c) c.enabled = false;
             loop.repeatHand?.SetActive(false);
         }
-        RouteView?.RefreshRoutePreview();
+        if (CountStepRefreshesRoute) RouteView?.RefreshRoutePreview();
     }
+
+    /// <summary>Whether the count button plays its click ("pulp_icon_change").</summary>
+    protected virtual bool CountStepSounds => true;
+    /// <summary>Whether a new count redraws the route (a theme whose preview ignores the count needs not).</summary>
+    protected virtual bool CountStepRefreshesRoute => true;
 
     /// <summary>A forced match whose guide has nowhere further to go is complete: the mask on and the hints stopped.</summary>
     protected void CompleteGuidedProgram()

@@ -268,9 +268,10 @@ public abstract class RunnerBase : Behaviour
             ExecuteLoopEntry(body.ordersName[loopIndex], loop, entry);
             return;
         }
+        bool nothingToRun = body.ordersName.Count <= 1;
+        if (!nothingToRun && !OnLoopRoundEnd(loop)) return;
         loopRounds += 1;
         int count = loop.GetComponent<Attribute>()?.repeatTimes ?? 0;
-        bool nothingToRun = body.ordersName.Count <= 1;
         if (nothingToRun && emptyLoopsReported.Add(loop))
             Debug.LogWarning($"{GetType().Name}: a repeat block with nothing in its body is passed over");
         if ((count >= 0 && loopRounds >= count) || nothingToRun)
@@ -285,6 +286,9 @@ public abstract class RunnerBase : Behaviour
         currentLoop = loop;
         ContinueProgram();
     }
+
+    /// <summary>A round of the loop has ended (its body had something to run): false ends the run's steps here.</summary>
+    protected virtual bool OnLoopRoundEnd(GameObject loop) => true;
 
     /// <summary>The loop state of a reset: back on the main strip (the rounds and the loop are set afresh by the next loop).</summary>
     protected void ResetLoopState()

@@ -17,6 +17,12 @@ internal static class LevelRulesForLoops
         if (!level.LockFun) errors.Add("LockFun", "must be set in the loop themes (the forced match then guides the main strip)");
         if (level.LockMain) errors.Add("LockMain", "must not be set in the loop themes: the main strip is the child's");
         if (level.istoright) errors.Add("istoright", "the loop themes read istoleft");
+        CheckRepeats(level, errors);
+    }
+
+    /// <summary>The repeat rules alone: the palette block's count, bodies, counts and kinds of every expected repeat.</summary>
+    public static void CheckRepeats(LevelFile level, LevelErrors errors)
+    {
         if (level.repeatTimes < 1 || level.repeatTimes > RepeatGameObj.MaxCount)
             errors.Add("repeatTimes", $"{level.repeatTimes}: a repeat block starts with a count of 1 to {RepeatGameObj.MaxCount} (a count of 0 or less is left out of the route)");
 

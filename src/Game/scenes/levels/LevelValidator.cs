@@ -16,7 +16,7 @@ internal static class LevelValidator
         CheckId(level, fileStem, errors);
         if (!LevelThemes.IsSupported(level.Theme))
         {
-            errors.Add("theme", $"{level.Theme} is not a theme of this level format (1, 2, 3 or 6)");
+            errors.Add("theme", $"{level.Theme} is not a theme of this level format (1, 2, 3, 4 or 6)");
             return;
         }
         CheckRecord(level, errors);
@@ -27,6 +27,11 @@ internal static class LevelValidator
         CheckGadgetPictures(level, gadgetEntries, errors);
         CheckDecor(level, errors);
         if (level.Theme == 1) LevelRulesForOne.Check(level, errors);
+        else if (level.Theme == 4)
+        {
+            LevelRulesForLoops.CheckRepeats(level, errors);
+            LevelRulesForFour.Check(level, errors);
+        }
         else if (level.IsLoopTheme)
         {
             LevelRulesForLoops.Check(level, errors);

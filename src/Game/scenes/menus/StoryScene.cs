@@ -128,7 +128,15 @@ public static class StoryScene
 
     static void Theme4(theme_Plot_Controller c, Transform root)
     {
-        c.End_4 = Sprite(root, "End_4", "t1_box", Floor(root, 3.5f) + new Vector3(0, 0.6f, 0), 1.2f, 4).gameObject;
+        // the mine's treasure box, opened by the story as the runner opens it at a level's goal
+        var closed = Sprite(root, "End_4", "t4_chest", Floor(root, 3.5f) + new Vector3(0, 0.6f, 0), 1.2f, 4);
+        var open = Sprite(closed.transform, "Open", "t4_chest_open", Vector3.Zero, 1.2f, 4);
+        open.enabled = false;
+        c.End_4 = closed.gameObject;
+        var look = c.End_4.AddComponent<EndBoxLook>();
+        look.closed = closed;
+        look.open = open;
+        c.End_4.AddComponent<EndBoxManage>();
         for (int i = 0; i < 4; i++)
         {
             var fish = Sprite(root, "fish_4_" + i, "fish", new Vector3(7.5f + 1.3f * i, -1.2f + 0.9f * i, -0.5f), 0.7f, 6);

@@ -41,7 +41,7 @@ public static class BlockTemplates
     public static IReadOnlyList<string> KindsOf(int theme) => theme switch
     {
         6 => new[] { "left", "right", "up", "down", "zhua", "fun" },
-        2 or 3 => Levels.LevelThemes.BlockKinds(theme),
+        2 or 3 or 4 => Levels.LevelThemes.BlockKinds(theme),
         _ => new[] { "left", "right", "leftjump", "rightjump", "light", "fun" },
     };
 

@@ -74,6 +74,17 @@ public static class MarkerLooks
         _ => "marker_stand",
     };
 
+    /// <summary>The mine: the start, the goal box, stones and carts to bump into, coins, the edge of the area.</summary>
+    public static string ForFour(string code) => code switch
+    {
+        "000" => "marker_start",
+        "1" => "marker_goal",
+        "6" or "7" => "marker_bump",
+        "8" => "marker_coin",
+        "10" => "marker_out",
+        _ => "marker_stand",
+    };
+
     /// <summary>The free cells of a space level that get a "0" tile: no code, or a coin only.</summary>
     public static IEnumerable<(int Column, int Row)> FreeCellsOfSix(MarkerGrid grid)
     {

@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+using RoboSteps.Game.Levels;
+
+namespace RoboSteps.Game.Tests.Theme4;
+
+/// <summary>
+/// The retries turn any level into a forced match: every fourth-theme level, guided slot by slot (each loop's count
+/// set with its count button where it differs), wins.
+/// </summary>
+public class FourGuidedLevelsTests
+{
+    public static IEnumerable<object[]> LevelIds => Enumerable.Range(1, 18).Select(n => new object[] { $"4-{n:00}" });
+
+    [Theory]
+    [MemberData(nameof(LevelIds))]
+    public void Every_level_guided_as_a_forced_match_wins(string id)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentPaths.LevelsFolder, id + ".json")))!;
+        json["NeedMatch"] = true;
+        json["NeedMatchOnStart"] = true;
+        var loaded = LevelLoader.Parse(id, json.ToJsonString());
+        Assert.True(loaded.Ok, string.Join("\n", loaded.Errors));
+
+        FourLevelPlay.FreshGame();
+        var play = FourLevelPlay.Open(id, loaded.Level!);
+        play.Write(play.Level.MainAnswerRecords);
+        play.PressStart();
+        play.RunToEnd(150f);
+        Assert.True(play.Won, $"{id}: the guided program did not win");
+    }
+}
