@@ -67,7 +67,8 @@ internal sealed class FourLevelPlay
 
     /// <summary>
     /// Drags a block to a place (aimed at as the strips stand before the drag) and releases it there. The block
-    /// comes down onto the place from above the strip, so that no gap opens elsewhere on its way and moves the place.
+    /// first slides along the palette to below the place, rises straight through it to above the strip and comes
+    /// down onto it: a block passing over a repeat body on its way widens that body, which would move the place.
     /// </summary>
     public readonly List<string> Trace = new();
 
@@ -75,7 +76,8 @@ internal sealed class FourLevelPlay
     {
         Trace.Add($"{block.name} to {to.X:0.00},{to.Y:0.00} grip {Grip(block).X:0.00},{Grip(block).Y:0.00} main {string.Join(",", MainBlocks.Select(b => b.name + "@" + b.transform.position.X.ToString("0.00")))}");
         var drag = block.GetComponent<LoopBlockDrag>();
-        Runner.Press(Grip(block), UiCamera).DragTo(to + new Vector3(0f, 4f, 0f), UiCamera, 8).Step(12);
+        var from = Grip(block);
+        Runner.Press(from, UiCamera).DragTo(new Vector3(to.X, from.Y, to.Z), UiCamera, 6).DragTo(to + new Vector3(0f, 4f, 0f), UiCamera, 6).Step(12);
         Trace.Add($"above: {drag?.insertStrip?.name}/{drag?.insertIndex}");
         Runner.DragTo(to, UiCamera, 4);
         for (int i = 0; i < 8; i++) { Runner.Step(1); Trace.Add($"~{drag?.insertStrip?.name}/{drag?.insertIndex}"); }
@@ -84,15 +86,20 @@ internal sealed class FourLevelPlay
         Runner.RunFor(0.6f);
     }
 
-    /// <summary>Where a block dropped goes after the main strip's last block: past that block's right end.</summary>
+    /// <summary>
+    /// Where a block dropped goes after the main strip's last block: past that block's right end; after a repeat
+    /// block, the middle of the first free cell of the main strip right of its frame.
+    /// </summary>
     Vector3 EndOfMain()
     {
         var strip = Area.MainRunArea!.transform;
         if (strip.childCount == 0) return strip.TransformPoint(new Vector3(PanelScenePart.SlotX(0), 0f, 0f));
         var last = strip.GetChild(strip.childCount - 1);
-        // after a repeat block: just past its body's end piece; after a plain block: past its right end
+        // after a repeat block: its body's end piece stands at the frame's right edge; the free cell's middle lies as
+        // far right of it as a strip's first cell's middle lies right of the strip's left edge
         if (LoopStrip.BodyOf(last.gameObject) is { } body && body.transform.childCount > 0)
-            return body.transform.GetChild(body.transform.childCount - 1).position + new Vector3(0.3f, 0f, 0f);
+            return body.transform.GetChild(body.transform.childCount - 1).position
+                + new Vector3(PanelScenePart.SlotX(0), 0f, 0f);
         float length = last.GetComponent<Attribute>()?.Length ?? BlockTemplates.BlockLength;
         return last.position + new Vector3(length + 0.6f, 0f, 0f);
     }
