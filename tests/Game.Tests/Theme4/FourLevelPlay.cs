@@ -28,6 +28,8 @@ internal sealed class FourLevelPlay
         Debug.ClearTail();
         Audio.Backend = new NullAudioBackend();
         RoboStepsGame.Install();
+        // a test of the grid map may have left a stand-in for "theme_4" in the scene registry
+        FlowPartForFour.RegisterScene();
     }
 
     /// <summary>Opens a level of the content folder, or the given variant of it (the scene then holds that level alone).</summary>

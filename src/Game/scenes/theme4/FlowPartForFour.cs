@@ -32,8 +32,14 @@ public sealed class FlowPartForFour : ILevelScenePart
     static void Install()
     {
         LevelSceneParts.Register(4, new FlowPartForFour());
-        SceneManager.Register(LevelSceneBuilder.SceneName(4), _ => BuildScene());
+        RegisterScene();
     }
+
+    /// <summary>
+    /// Registers the scene "theme_4" with its real builder (again): tests that stand a plain object in for this
+    /// scene leave their stand-in in the registry, which outlives the game's one-time install.
+    /// </summary>
+    internal static void RegisterScene() => SceneManager.Register(LevelSceneBuilder.SceneName(4), _ => BuildScene());
 
     /// <summary>A checkerboard level id: the theme digit, a hyphen and one digit ("4-1" .. "4-5").</summary>
     public static bool IsGridLevel(string? id) => id is { Length: 3 } && id.StartsWith("4-", StringComparison.Ordinal) && char.IsAsciiDigit(id[2]);
