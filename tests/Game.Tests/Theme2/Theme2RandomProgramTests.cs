@@ -38,7 +38,7 @@ public sealed class Theme2RandomProgramTests
                 else program.Add(plain[rng.Next(plain.Length)]);
             }
             var robot = play.Robot;
-            foreach (var spec in program) robot.mainAreaTransform.Add(Theme2Scene.MakeBlock(spec, holder.transform));
+            foreach (var written in program) robot.mainAreaTransform.Add(Theme2Scene.MakeBlock(written, holder.transform));
             robot.RunProgram();
             bool ended = play.Runner.RunUntil(() => play.Won || play.Failed, endless ? 30f : 12f * CountSteps(program) + 10f);
             Assert.True(ended || endless, $"{id}: [{string.Join(" ", program)}] did not end");

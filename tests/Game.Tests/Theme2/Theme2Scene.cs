@@ -50,25 +50,25 @@ public sealed class Theme2Scene : IDisposable
     }
 
     /// <summary>A block object; "RePlay(n):a,b" makes a repeat block whose body holds a, b and the end marker.</summary>
-    public Transform Block(string spec) => MakeBlock(spec, holder.transform);
+    public Transform Block(string written) => MakeBlock(written, holder.transform);
 
-    public static Transform MakeBlock(string spec, Transform holder)
+    public static Transform MakeBlock(string written, Transform holder)
     {
-        if (!spec.StartsWith("RePlay(", StringComparison.Ordinal))
+        if (!written.StartsWith("RePlay(", StringComparison.Ordinal))
         {
-            var plain = new GameObject(spec, holder);
-            plain.AddComponent<Attribute>().order = spec;
+            var plain = new GameObject(written, holder);
+            plain.AddComponent<Attribute>().order = written;
             return plain.transform;
         }
-        int close = spec.IndexOf(')');
+        int close = written.IndexOf(')');
         var loop = new GameObject("RePlay", holder);
         var a = loop.AddComponent<Attribute>();
         a.order = "RePlay";
-        a.repeatTimes = int.Parse(spec[7..close]);
+        a.repeatTimes = int.Parse(written[7..close]);
         var body = new GameObject(LoopStrip.BodyName, loop.transform);
         var strip = body.AddComponent<AreaManageForTwo>();
         a.runArea = body;
-        foreach (string kind in spec[(close + 2)..].Split(',', StringSplitOptions.RemoveEmptyEntries).Append("End"))
+        foreach (string kind in written[(close + 2)..].Split(',', StringSplitOptions.RemoveEmptyEntries).Append("End"))
         {
             var entry = new GameObject(kind == "End" ? LoopStrip.EndName : kind, body.transform);
             entry.AddComponent<Attribute>().order = kind;
@@ -81,7 +81,7 @@ public sealed class Theme2Scene : IDisposable
     /// <summary>Runs the program; returns the game time at which each main-strip block (and then the program's end) began, from the start.</summary>
     public List<float> Run(string[] program, float maxSeconds)
     {
-        foreach (var spec in program) Robot.mainAreaTransform.Add(Block(spec));
+        foreach (var written in program) Robot.mainAreaTransform.Add(Block(written));
         float t0 = Time.time;
         var starts = new List<float>();
         int seen = -1;
