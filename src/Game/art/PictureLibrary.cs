@@ -107,6 +107,7 @@ public static class PictureLibrary
         LoopPictures.Register(set);
         Theme2Pictures.Register(set);
         ServicePictures.Register(set);
+        GadgetPictures.Register(set);
         return set.Entries;
     }
 }

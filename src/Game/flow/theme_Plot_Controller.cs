@@ -115,9 +115,9 @@ public sealed class theme_Plot_Controller : Behaviour
         yield return new WaitForSeconds(1f);
         ths[2]?.GetComponent<Animation>()?.Play();
         yield return new WaitForSeconds(3f);
-        foreach (var rock in suikuai) rock?.SendMessage("BreakObject");
+        foreach (var rock in suikuai) Rock(rock)?.BreakObject();
         yield return new WaitForSeconds(2f);
-        foreach (var rock in suikuai) rock?.SendMessage("FadeOutStones");
+        foreach (var rock in suikuai) Rock(rock)?.FadeOutStones();
         yield return new WaitForSeconds(5f);
         Switch();
     }
@@ -132,7 +132,8 @@ public sealed class theme_Plot_Controller : Behaviour
             fish.transform.TweenMoveX(x, Tools.RandomRange(10f, 15f));
         }
         yield return new WaitForSeconds(10f);
-        End_4?.SendMessage("OpenEndBox");
+        if (End_4?.GetComponent<EndBoxManage>() is { } box) box.OpenEndBox();
+        else Debug.LogWarning("theme 4 story: the end box has no EndBoxManage");
         yield return new WaitForSeconds(1f);
         foreach (var fish in fish_4) fish?.transform.TweenMoveX(-15f, Tools.RandomRange(10f, 15f));
         yield return new WaitForSeconds(10f);
@@ -182,6 +183,14 @@ public sealed class theme_Plot_Controller : Behaviour
     // The helper robot's skeleton and particle effect: its own, or those of its children.
     static SkeletonAnimation? HelperSkeleton(GameObject robot) => robot.GetComponentInChildren<SkeletonAnimation>(true);
     static ParticleSystem? HelperParticles(GameObject robot) => robot.GetComponentInChildren<ParticleSystem>(true);
+
+    static DoBreaken? Rock(GameObject? rock)
+    {
+        if (rock == null) return null;
+        var breaks = rock.GetComponent<DoBreaken>();
+        if (breaks == null) Debug.LogWarning($"theme 3 story: the rock {rock.name} cannot break");
+        return breaks;
+    }
 
     GameObject? Water(int i)
     {

@@ -2,7 +2,7 @@ namespace RoboSteps.Game;
 
 /// <summary>
 /// Makes a scene object answer a tap with its sound (at the button volume) and a press bounce whose strength is
-/// <see cref="scale"/>; a second tap within 0.5 s plays the sound again but starts no second bounce.
+/// <see cref="scale"/> (silently while the scene's sound is muted); a second tap within 0.5 s plays the sound again but starts no second bounce.
 /// </summary>
 public sealed class ClickEvents : Behaviour
 {
@@ -15,7 +15,9 @@ public sealed class ClickEvents : Behaviour
 
     public void OnTapped(GameObject tapped)
     {
-        if (!string.IsNullOrEmpty(audioName)) App.GetAudio().PlaySound(audioName, App.GetData().buttonaudiovolume, 1f);
+        // a muted scene stays silent: the tap still bounces
+        if (!string.IsNullOrEmpty(audioName) && ControlAllAudio.Find() is not { isopen: false })
+            App.GetAudio().PlaySound(audioName, App.GetData().buttonaudiovolume, 1f);
         Bounce(gameObject, scale, 0f);
     }
 

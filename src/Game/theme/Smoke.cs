@@ -32,6 +32,8 @@ public sealed class Smoke : Behaviour
         {
             var body = GetComponent<Rigidbody2D>();
             var sprite = GetComponent<SpriteRenderer>();
+            // a puff started again before its end drops the shrinking it had
+            Tweens.Kill(transform);
             transform.localScale = new Vector3(3f, 3f, 1f);
             if (body != null) body.velocity = Vector2.Zero;
             if (sprite != null) sprite.color = startColor;

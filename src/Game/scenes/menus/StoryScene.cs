@@ -116,10 +116,20 @@ public static class StoryScene
 
     static void Theme3(theme_Plot_Controller c, Transform root)
     {
+        // the rocks that burst: each a heap of four pieces that fly apart under the physics and fade away
         for (int i = 0; i < 3; i++)
         {
-            var rock = Sprite(root, "suikuai_" + i, "t6_obstacle", Floor(root, -2.4f + 2.4f * i) + new Vector3(0, 0.6f, 0), 1.2f, 4);
-            c.suikuai.Add(rock.gameObject);
+            var rock = new GameObject("suikuai_" + i, root);
+            rock.transform.localPosition = Floor(root, -2.4f + 2.4f * i);
+            var breaks = rock.AddComponent<DoBreaken>();
+            for (int k = 0; k < 4; k++)
+            {
+                var piece = Sprite(rock.transform, "piece" + k, "t4_stone_piece" + k, new Vector3((k % 2 - 0.5f) * 0.6f, 0.3f + (k / 2) * 0.6f, 0f), 0.6f, 4, 0.6f);
+                var body = piece.gameObject.AddComponent<Rigidbody2D>();
+                body.simulated = false;
+                breaks.stones.Add(piece.gameObject);
+            }
+            c.suikuai.Add(rock);
         }
         var shake = new AnimationClip("shake", 1.2f)
             .SetCurve("Frames", ClipProperty.LocalPositionX, (0f, 0f), (0.1f, 0.12f), (0.2f, -0.12f), (0.3f, 0.1f), (0.4f, -0.1f), (0.6f, 0.05f), (1.2f, 0f));
