@@ -17,7 +17,7 @@ internal static class GadgetPictures
 
     public static void Register(PictureSet set)
     {
-        set.Add("gadget_rail", 400, 24, 0.5f, Rail);
+        set.Add("gadget_rail", 200, 24, 0.5f, Rail);
         set.Add("gadget_trolley", 80, 50, 0.9f, Trolley);
         set.Add("gadget_hook", 50, 70, 0.9f, Hook);
         set.Add("gadget_bucket", 80, 70, 1.1f, Bucket);
@@ -27,7 +27,7 @@ internal static class GadgetPictures
         set.Add("gadget_chimney", 60, 140, 2.6f, Chimney);
         set.Add("gadget_smoke", 60, 60, 0.6f, p => { p.Circle(30, 30, 28, Paint.Alpha(Soot, 0.55f)); p.Circle(22, 38, 14, Paint.Alpha(SteelLight, 0.35f)); });
         set.Add("gadget_ore", 60, 50, 0.8f, OreStone);
-        set.Add("gadget_track", 400, 20, 0.35f, Track);
+        set.Add("gadget_track", 180, 20, 0.35f, Track);
         for (int i = 0; i < Lamps.Length; i++)
         {
             var c = LampColours[i];
@@ -42,10 +42,10 @@ internal static class GadgetPictures
     /// <summary>An I-beam with hazard stripes on its lower flange.</summary>
     static void Rail(Pen p)
     {
-        p.Rect(0, 0, 400, 24, SteelDark);
-        p.Rect(0, 4, 400, 16, Steel);
-        p.Rect(0, 16, 400, 3, SteelLight);
-        for (int x = 0; x < 400; x += 40) p.Poly(Hazard, x, 0, x + 16, 0, x + 24, 4, x + 8, 4);
+        p.Rect(0, 0, 200, 24, SteelDark);
+        p.Rect(0, 4, 200, 16, Steel);
+        p.Rect(0, 16, 200, 3, SteelLight);
+        for (int x = 0; x < 190; x += 20) p.Poly(Hazard, x, 0, x + 8, 0, x + 12, 4, x + 4, 4);
     }
 
     /// <summary>A trolley: a box with two wheels on top that run on the rail.</summary>
@@ -121,9 +121,9 @@ internal static class GadgetPictures
     /// <summary>The track the ore stones ride on: a rail with sleepers.</summary>
     static void Track(Pen p)
     {
-        for (int x = 6; x < 400; x += 28) p.Rect(x, 0, 12, 10, Paint.Rgb(0x7E4B22));
-        p.Rect(0, 10, 400, 6, SteelDark);
-        p.Rect(0, 14, 400, 2, SteelLight);
+        for (int x = 3; x < 176; x += 12) p.Rect(x, 0, 5, 10, Paint.Rgb(0x7E4B22));
+        p.Rect(0, 10, 180, 6, SteelDark);
+        p.Rect(0, 14, 180, 2, SteelLight);
     }
 
     static void Satellite(Pen p)
