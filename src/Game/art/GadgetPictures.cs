@@ -8,7 +8,7 @@ namespace RoboSteps.Game.Art;
 internal static class GadgetPictures
 {
     static readonly Color Steel = Paint.Rgb(0x8A94A8), SteelDark = Paint.Rgb(0x586178), SteelLight = Paint.Rgb(0xC3CADA);
-    static readonly Color Hazard = Paint.Rgb(0xFFC928), Rust = Paint.Rgb(0xB8663A), Soot = Paint.Rgb(0x5A5560);
+    static readonly Color Hazard = Paint.Rgb(0xFFC928), Rust = Paint.Rgb(0xB8663A);
     static readonly Color Ore = Paint.Rgb(0x6A5A58), OreDark = Paint.Rgb(0x43383A), Panel = Paint.Rgb(0x3E78D6);
 
     /// <summary>The three lamp colours a crane may get.</summary>
@@ -25,7 +25,7 @@ internal static class GadgetPictures
         set.Add("gadget_valve", 80, 80, 1f, Valve);
         set.Add("gadget_beacon", 60, 60, 0.9f, Beacon);
         set.Add("gadget_chimney", 60, 140, 2.6f, Chimney);
-        set.Add("gadget_smoke", 60, 60, 0.6f, p => { p.Circle(30, 30, 28, Paint.Alpha(Soot, 0.55f)); p.Circle(22, 38, 14, Paint.Alpha(SteelLight, 0.35f)); });
+        set.Add("gadget_smoke", 60, 60, 0.6f, p => { p.Circle(30, 30, 28, Paint.Alpha(Paint.Rgb(0xE4E6EE), 0.85f)); p.Circle(22, 38, 14, Paint.Alpha(Paint.White, 0.6f)); });
         set.Add("gadget_ore", 60, 50, 0.8f, OreStone);
         set.Add("gadget_track", 180, 20, 0.35f, Track);
         for (int i = 0; i < Lamps.Length; i++)

@@ -12,6 +12,7 @@ public sealed class Smoke : Behaviour
     public Color color_end = new(0, 0, 0, 0);
     /// <summary>The sprite's colour when the puff object started.</summary>
     public Color startColor = Color.white;
+    [NonCloned] Tween? fade;
 
     public override void Start()
     {
@@ -32,8 +33,9 @@ public sealed class Smoke : Behaviour
         {
             var body = GetComponent<Rigidbody2D>();
             var sprite = GetComponent<SpriteRenderer>();
-            // a puff started again before its end drops the shrinking it had
+            // the fading and shrinking of the puff before, which end in this very frame, must not write over the new one
             Tweens.Kill(transform);
+            fade?.Kill();
             transform.localScale = new Vector3(3f, 3f, 1f);
             if (body != null) body.velocity = Vector2.Zero;
             if (sprite != null) sprite.color = startColor;
@@ -50,7 +52,7 @@ public sealed class Smoke : Behaviour
                 yield return Wait(step);
             }
             body?.AddForce(new Vector2(-Rng.Range(10f, 20f), 0f));
-            if (sprite != null) Tweens.To(() => sprite.color, c => { if (sprite) sprite.color = c; }, color_end, step);
+            if (sprite != null) fade = Tweens.To(() => sprite.color, c => { if (sprite) sprite.color = c; }, color_end, step);
             yield return Wait(step);
             if (StartTransform != null)
                 transform.position = new Vector3(StartTransform.position.X + Rng.Range(-1, 1), StartTransform.position.Y, transform.position.Z);

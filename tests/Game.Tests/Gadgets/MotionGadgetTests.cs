@@ -218,6 +218,9 @@ public sealed class MotionGadgetTests : FlowFixture
         Assert.True(puff.transform.position.X < 0f, "the puff drifts left");
         RunFor(d * 0.1f);
         Assert.InRange(puff.transform.position.Y, 0f, 0.5f);
+        Assert.Equal(1f, r.color.a, 3);   // the new puff shows again
+        RunFor(d * 0.5f);
+        Assert.Equal(1f, r.color.a, 3);
         controller.StartAllSmokes();
         Frames(1);
         Assert.InRange(puff.transform.localScale.X, 2.85f, 3f);   // a new puff from its full size

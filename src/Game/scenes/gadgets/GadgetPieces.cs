@@ -18,7 +18,9 @@ public static class GadgetPieces
     public const float SwingReach = 4f;
     /// <summary>Above the top of the view: struts and chains reach up to it.</summary>
     public const float RoofY = 10.5f;
-    static readonly Color StrutColour = new(0.3f, 0.32f, 0.42f, 1f);
+    const float StackDepth = 14f;
+    static readonly Color StackColour = new(0.72f, 0.4f, 0.23f, 1f);
+    static readonly Color StrutColour = new(0.5f, 0.55f, 0.66f, 1f);
 
     /// <summary>A child of the level's scenery that undoes its fitting scale, so its children are placed in world units.</summary>
     public static Transform WorldRoot(LevelBuildContext ctx, string name)
@@ -69,7 +71,7 @@ public static class GadgetPieces
         // the rail hangs from the roof on struts
         for (float x = -HalfViewWidth + 2.2f; x < HalfViewWidth; x += 5.5f)
         {
-            var strut = Picture("strut", crane, new Vector3(x, railY, 0f), "white", new Vector2(0.14f, RoofY - railY), Bottom, order - 1);
+            var strut = Picture("strut", crane, new Vector3(x, railY, 0f), "white", new Vector2(0.2f, RoofY - railY), Bottom, order - 1);
             strut.GetComponent<SpriteRenderer>()!.color = StrutColour;
         }
 
@@ -192,12 +194,15 @@ public static class GadgetPieces
     public static smokeController BuildChimney(Transform parent, float x, float y, int puffs, int order)
     {
         var chimney = Picture("Chimney", parent, new Vector3(x, y, 0f), "gadget_chimney", new Vector2(1.1f, 2.6f), Bottom, order);
+        // the stack goes on down out of the view, so the chimney never stands on nothing
+        var stack = Picture("Stack", chimney.transform, Vector3.Zero, "white", new Vector2(0.72f, StackDepth), Top, order);
+        stack.GetComponent<SpriteRenderer>()!.color = StackColour;
         var mouth = new GameObject("Mouth", chimney.transform); mouth.transform.localPosition = new Vector3(0.3f, 2.6f, 0f);
         var top = new GameObject("Top", chimney.transform); top.transform.localPosition = new Vector3(0f, 6.5f, 0f);
         var controller = chimney.AddComponent<smokeController>();
         for (int i = 0; i < puffs; i++)
         {
-            var puff = Picture("Smoke" + i, parent, new Vector3(x + 0.3f, y + 2.6f, 0f), "gadget_smoke", new Vector2(0.6f, 0.6f), Middle, order - 1);
+            var puff = Picture("Smoke" + i, parent, new Vector3(x + 0.3f, y + 2.6f, 0f), "gadget_smoke", new Vector2(0.8f, 0.8f), Middle, order - 1);
             var body = puff.AddComponent<Rigidbody2D>();
             body.gravityScale = 0f;
             body.drag = 1.5f;

@@ -139,7 +139,7 @@ public static class StoryScene
     static void Theme4(theme_Plot_Controller c, Transform root)
     {
         // the mine's treasure box, opened by the story as the runner opens it at a level's goal
-        var closed = Sprite(root, "End_4", "t4_chest", Floor(root, 3.5f) + new Vector3(0, 0.6f, 0), 1.2f, 4);
+        var closed = Sprite(root, "End_4", "t4_chest", Floor(root, 5.2f) + new Vector3(0, 0.6f, 0), 1.2f, 4);
         var open = Sprite(closed.transform, "Open", "t4_chest_open", Vector3.Zero, 1.2f, 4);
         open.enabled = false;
         c.End_4 = closed.gameObject;
