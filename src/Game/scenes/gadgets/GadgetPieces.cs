@@ -51,6 +51,17 @@ public static class GadgetPieces
         return leftWidth >= rightWidth ? (-HalfViewWidth, MathF.Max(0f, leftWidth)) : (right, MathF.Max(0f, rightWidth));
     }
 
+    /// <summary>
+    /// Where a crane's rope hangs: in the wider margin beside the play area, clear of the gears at the rail's left
+    /// end and with room for its swing where there is room; and whether that margin is the left one.
+    /// </summary>
+    public static (float ropeX, bool left) RopeX(LevelBuildContext ctx)
+    {
+        var (x, width) = WiderMargin(ctx);
+        bool left = x < 0f;
+        return (left ? MathF.Max(x + 3.2f, x + width - SwingReach - 1.2f) : x + 1f, left);
+    }
+
     /// <summary>What a crane is made of, by scene.</summary>
     public sealed record CraneLook(string Load, Vector2 LoadSize, Color RopeColour, float RopeWidth);
 

@@ -158,6 +158,7 @@ public static class ThemeSelectScene
             holder.SetActive(false);
             sky.ShootingStars.Add(holder);
         }
+        sky.ShootingStars = GadgetRules.ShootingStars("theme map sky", sky.ShootingStars);
     }
 
     /// <summary>The tapping finger over world "1".</summary>

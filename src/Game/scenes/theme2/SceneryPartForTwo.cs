@@ -25,10 +25,7 @@ public sealed class SceneryPartForTwo : ILevelScenePart
     {
         var root = GadgetPieces.WorldRoot(ctx, "Gadgets");
         float railY = RailY;
-        var (marginX, marginWidth) = GadgetPieces.WiderMargin(ctx);
-        bool left = marginX < 0f;
-        // the hook hangs in the wider margin, clear of the gears at the rail's left end
-        float ropeX = left ? MathF.Max(marginX + 3.2f, marginX + marginWidth - GadgetPieces.SwingReach - 1f) : marginX + 0.8f;
+        var (ropeX, left) = GadgetPieces.RopeX(ctx);
         var crane = GadgetPieces.BuildCrane(root, "Crane", railY, ropeX, Look, GadgetOrder);
         var lastSegment = crane.Rope.transform.GetChild(GadgetPieces.RopeSegments - 1);
         lastSegment.gameObject.AddComponent<Add_wrench_force>();

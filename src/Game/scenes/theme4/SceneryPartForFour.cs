@@ -25,9 +25,7 @@ public sealed class SceneryPartForFour : ILevelScenePart
     {
         var root = GadgetPieces.WorldRoot(ctx, "Gadgets");
         float railY = RailY;
-        var (marginX, marginWidth) = GadgetPieces.WiderMargin(ctx);
-        bool left = marginX < 0f;
-        float ropeX = left ? MathF.Max(marginX + 3.2f, marginX + marginWidth - GadgetPieces.SwingReach - 1.2f) : marginX + 1f;
+        var (ropeX, _) = GadgetPieces.RopeX(ctx);
         var crane = GadgetPieces.BuildCrane(root, "Hoist", railY, ropeX, Look, GadgetOrder);
         crane.Rope.transform.GetChild(GadgetPieces.RopeSegments - 1).gameObject.AddComponent<Add_wrench_force>();
         var stones = GadgetPieces.BuildOreTrack(root, RunnerPartForFour.ViewBottom + 0.1f, OreSpeeds, GadgetOrder);
