@@ -20,6 +20,7 @@ public static class GadgetPieces
     public const float RoofY = 10.5f;
     const float StackDepth = 14f;
     static readonly Color StackColour = new(0.72f, 0.4f, 0.23f, 1f);
+    static readonly Color BedColour = new(0.23f, 0.2f, 0.27f, 1f);
     static readonly Color StrutColour = new(0.5f, 0.55f, 0.66f, 1f);
 
     /// <summary>A child of the level's scenery that undoes its fitting scale, so its children are placed in world units.</summary>
@@ -184,6 +185,9 @@ public static class GadgetPieces
         var track = new GameObject("OreTrack", parent).transform;
         track.localPosition = Vector3.Zero;
         Picture("track", track, new Vector3(0f, y, 0f), "gadget_track", new Vector2(2f * HalfViewWidth + 2f, 0.35f), Bottom, order);
+        // the track lies on the cave's floor, which goes on down out of the view
+        var bed = Picture("bed", track, new Vector3(0f, y + 0.05f, 0f), "white", new Vector2(2f * HalfViewWidth + 2f, StackDepth), Top, order - 1);
+        bed.GetComponent<SpriteRenderer>()!.color = BedColour;
         var start = new GameObject("Start", track); start.transform.localPosition = new Vector3(-HalfViewWidth - 1f, y + 0.3f, 0f);
         float endX = GadgetRules.StoneEnd("ore track", start.transform.localPosition.X, HalfViewWidth + 1f);
         var end = new GameObject("End", track); end.transform.localPosition = new Vector3(endX, y + 0.3f, 0f);
