@@ -33,6 +33,11 @@ internal static class GadgetPictures
             var c = LampColours[i];
             set.Add(Lamps[i], 40, 40, 0.45f, p => { p.OCircle(20, 20, 16, c, 3, Paint.Ink); p.Circle(15, 25, 5, Paint.Alpha(Paint.White, 0.7f)); });
         }
+        for (int k = 0; k < 4; k++)
+        {
+            int piece = k;
+            set.Add("gadget_rock" + k, 50, 50, 0.6f, p => RockPiece(p, piece));
+        }
         set.Add("gadget_satellite", 160, 80, 1.6f, Satellite);
         set.Add("gadget_satellite_light", 20, 20, 0.25f, p => p.Circle(10, 10, 8, Paint.Red));
         set.Add("gadget_asteroid", 80, 70, 1.3f, Asteroid);
@@ -124,6 +129,25 @@ internal static class GadgetPictures
         for (int x = 3; x < 176; x += 12) p.Rect(x, 0, 5, 10, Paint.Rgb(0x7E4B22));
         p.Rect(0, 10, 180, 6, SteelDark);
         p.Rect(0, 14, 180, 2, SteelLight);
+    }
+
+    /// <summary>
+    /// A quarter of a round boulder (0 bottom left, 1 bottom right, 2 top left, 3 top right): the boulder's middle is
+    /// the piece's inner corner, so four pieces side by side make one rock with cracks between them.
+    /// </summary>
+    static void RockPiece(Pen p, int k)
+    {
+        float cx = k % 2 == 0 ? 50 : 0, cy = k / 2 == 0 ? 50 : 0;
+        float from = k switch { 0 => 180f, 1 => 270f, 2 => 90f, _ => 0f };
+        var outline = new List<Vector2> { new(cx, cy) };
+        for (int i = 0; i <= 12; i++)
+        {
+            var (sin, cos) = MathF.SinCos((from + i * 7.5f) * MathF.PI / 180f);
+            outline.Add(new Vector2(cx + 46f * cos, cy + 46f * sin));
+        }
+        p.OPolyPoints(Paint.Rgb(0x8C8A9E), 3, Paint.Ink, outline);
+        p.Circle(cx + (k % 2 == 0 ? -22 : 22), cy + (k / 2 == 0 ? -18 : 20), 6, Paint.Rgb(0x6E6C80));
+        p.Circle(cx + (k % 2 == 0 ? -12 : 14), cy + (k / 2 == 0 ? -32 : 10), 3, Paint.Rgb(0xB4B2C4));
     }
 
     static void Satellite(Pen p)

@@ -120,11 +120,11 @@ public static class StoryScene
         for (int i = 0; i < 3; i++)
         {
             var rock = new GameObject("suikuai_" + i, root);
-            rock.transform.localPosition = Floor(root, -2.4f + 2.4f * i);
+            rock.transform.localPosition = Floor(root, -4.6f + 2.3f * i);
             var breaks = rock.AddComponent<DoBreaken>();
             for (int k = 0; k < 4; k++)
             {
-                var piece = Sprite(rock.transform, "piece" + k, "t4_stone_piece" + k, new Vector3((k % 2 - 0.5f) * 0.6f, 0.3f + (k / 2) * 0.6f, 0f), 0.6f, 4, 0.6f);
+                var piece = Sprite(rock.transform, "piece" + k, "gadget_rock" + k, new Vector3((k % 2 - 0.5f) * 0.6f, 0.3f + (k / 2) * 0.6f, 0f), 0.6f, 4, 0.6f);
                 var body = piece.gameObject.AddComponent<Rigidbody2D>();
                 body.simulated = false;
                 breaks.stones.Add(piece.gameObject);
