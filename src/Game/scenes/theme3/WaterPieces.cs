@@ -83,7 +83,7 @@ static class WaterPieces
         ring.radius = size * 0.45f;
         var f = go.AddComponent<FloatingObject>();
         f._Size = new Vector2(size * 0.9f, size * 0.9f);
-        f._Density = 2f;
+        f._Density = 0.5f;
         f._FixRotation = true;
         f.useSway = true;
         f._SwayRange = 0.12f;
