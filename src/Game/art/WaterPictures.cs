@@ -26,7 +26,7 @@ public static class WaterPictures
         set.Add(FloatRing, 90, 90, 1.1f, Ring);
         set.Add(FloatBall, 90, 90, 1f, Ball);
         set.Add(Bubble, 30, 30, 0.3f, BubbleRing);
-        set.Add(Island, 300, 40, 1.6f, FarIsland);
+        set.Add(Island, 300, 50, 2f, FarIsland);
     }
 
     /// <summary>A soft, long glint: brightest in the middle, fading out to both ends.</summary>
@@ -69,8 +69,8 @@ public static class WaterPictures
     /// <summary>A low green island far out, its foot under the water line (the lower third of the picture).</summary>
     static void FarIsland(Pen p)
     {
-        p.Ellipse(150, 14, 146, 22, Paint.Rgb(0x4F9F7A));
-        p.Ellipse(150, 20, 100, 14, Paint.Rgb(0x6FC08F));
+        p.Ellipse(150, 24, 146, 22, Paint.Rgb(0x4F9F7A));
+        p.Ellipse(150, 28, 100, 14, Paint.Rgb(0x6FC08F));
     }
 
     static void BubbleRing(Pen p)

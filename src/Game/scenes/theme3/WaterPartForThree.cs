@@ -50,6 +50,8 @@ public sealed class WaterPartForThree : ILevelScenePart
         sea._IdleWavesSpeed = 9f;
         sea._SplashRate = 0.8f;
         sea._MaxActiveNodes = 200;
+        // a float that drops in bobs a few times and calms within seconds
+        sea._Drag = 1.5f;
         WaterPieces.MakeSplash(sea, 0.2f);
         WaterPieces.AddSounds(sea);
         sea.BuildWater();
@@ -71,12 +73,12 @@ public sealed class WaterPartForThree : ILevelScenePart
         var school = new GameObject("Fish", frame).transform;
         school.localPosition = new Vector3(0f, surface - 1.3f, 0f);
         school.localScale = new Vector3(0.5f, 0.5f, 1f);
-        WaterPieces.MakeFish("fish0", school, new Vector3(middle * 2f - 9f, 0f, 0f), 1.4f, InWaterOrder);
-        WaterPieces.MakeFish("fish1", school, new Vector3(middle * 2f + 11f, -0.5f, 0f), 1.2f, InWaterOrder);
+        WaterPieces.MakeFish("fish0", school, new Vector3(middle * 2f - 24f, 0f, 0f), 1.4f, InWaterOrder);
+        WaterPieces.MakeFish("fish1", school, new Vector3(middle * 2f + 24f, -0.5f, 0f), 1.2f, InWaterOrder);
 
         for (int i = 0; i < 2; i++)
             WaterRules.Check(WaterPieces.MakeLight("light" + i, frame, new Vector3(middle - 8f + 14f * i, surface - 0.35f - 0.5f * i, 0f),
-                middle - 20f, middle + 20f, 1.6f - 0.5f * i, 3.2f, InWaterOrder));
+                middle - 18f, middle + 18f, 2.5f - 0.7f * i, 3.2f, InWaterOrder));
 
         for (int i = 0; i < 3; i++)
             WaterRules.Check(WaterPieces.MakeBubble("bubble" + i, frame, new Vector3(middle - 12f + 11f * i, surface - 3.5f - i, 0f),

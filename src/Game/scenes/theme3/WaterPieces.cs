@@ -111,7 +111,7 @@ static class WaterPieces
         var look = go.AddComponent<SpriteRenderer>();
         look.sprite = Sprite.Create(WaterPictures.Light, width, width * 0.12f);
         look.sortingOrder = order;
-        look.color = look.color.WithAlpha(0f);
+        look.color = look.color.WithAlpha(0.7f);
         var light = go.AddComponent<WaterLightController>();
         light.start_x = fromX;
         light.end_x = toX;
@@ -145,7 +145,7 @@ static class WaterPieces
         var go = new GameObject("Island", parent);
         go.transform.localPosition = local;
         var look = go.AddComponent<SpriteRenderer>();
-        look.sprite = Sprite.Create(WaterPictures.Island, 12f, 1.6f, new Vector2(0.5f, 0.35f));
+        look.sprite = Sprite.Create(WaterPictures.Island, 12f, 2f, new Vector2(0.5f, 0.35f));
         look.sortingOrder = order;
     }
 
