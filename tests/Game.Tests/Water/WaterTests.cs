@@ -236,6 +236,26 @@ public sealed class WaterTests : FlowFixture
     }
 
     [Fact]
+    public void Splashes_close_together_make_one_sound_but_each_throws_its_drops()
+    {
+        MakeAudioController();
+        var water = MakeWater(edges: 60, splashes: true, setUp: w => w._SplashAudios.Add(RoboSteps.Game.Art.ClipLibrary.Get("water_splash01")!));
+        var cam = new GameObject("cam") { tag = "MainCamera" };
+        cam.AddComponent<Camera>().orthographicSize = 10f;
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        RunFor(0.5f);
+        Sound.Clear();
+        water.Splash(0f, new Vector2(0f, -5f));
+        Frames(6);                                    // 0.1 s: within the shortest gap
+        water.Splash(1f, new Vector2(0f, -5f));
+        Assert.Single(Sound.Played, p => p.clip == "water_splash01");
+        Assert.Equal(2, SplashesOf(water).Length);
+        RunFor(0.31f);                                // past the longest gap
+        water.Splash(2f, new Vector2(0f, -5f));
+        Assert.Equal(2, Sound.Played.Count(p => p.clip == "water_splash01"));
+    }
+
+    [Fact]
     public void Bad_water_data_is_logged_and_replaced_by_safe_values()
     {
         Debug.ClearTail();
