@@ -3,8 +3,8 @@ namespace RoboSteps.Game.Art;
 /// <summary>
 /// The water world of the third theme: wooden docks over the sea (one 2.8-unit cell each) on stone pillars, a
 /// low roof, barrels in the way, the glass energy box the robot shoots, the glowing goal pad, the machine with
-/// its lamps and light streaks, the sea and sky behind everything, and seaside scenery. The robot of this theme
-/// ("robot3_" + skin + "_" + pose) is the player robot facing right.
+/// its lamps and light streaks, the sky behind everything (the sea in front of it is the level's water), and
+/// seaside scenery. The robot of this theme ("robot3_" + skin + "_" + pose) is the player robot facing right.
 /// </summary>
 internal static class Theme3Pictures
 {
@@ -205,7 +205,7 @@ internal static class Theme3Pictures
         p.RoundRect(14, 6, 12, 88, 6, Paint.Alpha(Paint.White, 0.7f));
     }
 
-    // ---- the sea and the sky ----
+    // ---- the sky ----
 
     static void Background(Pen p)
     {
