@@ -46,7 +46,7 @@ public sealed class WaterPartForThree : ILevelScenePart
         var sea = WaterPieces.MakeWater("Sea", frame, new Vector3(middle, surface - depth / 2f, 0f), new Vector2(SeaWidth, depth), SeaUnit,
             SeaEdges, WaterType.Interaction, WaterShape.Rectangle, WaterPictures.Surface, WaterPictures.Deep, SeaOrder);
         sea._IdleWaveNum = 5;
-        sea._IdleWaveForce = 0.035f;
+        sea._IdleWaveForce = 0.3f;
         sea._IdleWavesSpeed = 9f;
         sea._SplashRate = 0.8f;
         sea._MaxActiveNodes = 200;
