@@ -204,6 +204,7 @@ internal static class ClipTable
 
         // Scenery: water splashes and the rolling ball.
         Series("water_splash", 1, 3, i => new(ClipFamily.Water) { Variant = 0, Pitch = 0.85f + 0.15f * i });
+        Series("water_into", 1, 2, i => new(ClipFamily.Water) { Variant = 2, Pitch = 0.8f + 0.2f * i });
         Add("rolling_ball", new(ClipFamily.Roll) { Variant = 0, Loop = true, Duration = 2f, Level = 0.5f });
 
         return t;

@@ -97,6 +97,7 @@ public static class PictureLibrary
         RobotPictures.Register(set);
         Theme1Pictures.Register(set);
         Theme3Pictures.Register(set);
+        WaterPictures.Register(set);
         Theme4Pictures.Register(set);
         Theme6Pictures.Register(set);
         MarkerPictures.Register(set);

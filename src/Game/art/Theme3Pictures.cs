@@ -3,8 +3,8 @@ namespace RoboSteps.Game.Art;
 /// <summary>
 /// The water world of the third theme: wooden docks over the sea (one 2.8-unit cell each) on stone pillars, a
 /// low roof, barrels in the way, the glass energy box the robot shoots, the glowing goal pad, the machine with
-/// its lamps and light streaks, the sea and sky behind everything, and seaside scenery. The robot of this theme
-/// ("robot3_" + skin + "_" + pose) is the player robot facing right.
+/// its lamps and light streaks, the sky behind everything (the sea in front of it is the level's water), and
+/// seaside scenery. The robot of this theme ("robot3_" + skin + "_" + pose) is the player robot facing right.
 /// </summary>
 internal static class Theme3Pictures
 {
@@ -27,7 +27,7 @@ internal static class Theme3Pictures
         set.AddAnimated("t3_edge", 100, 100, Cell, Edge);
         set.Add("t3_energy", 100, 100, Cell * 0.8f, EnergyCube);
         set.AddAnimated("t3_goal", 100, 140, Cell * 1.4f, Goal);
-        set.AddAnimated("t3_bg", 320, 180, 22.5f, Background);
+        set.Add("t3_bg", 320, 180, 22.5f, Background);
         set.Add("t3_machine", 120, 200, 5.6f, Machine);
         set.Add("t3_lamp_red", 40, 40, 0.5f, p => Lamp(p, Paint.Red));
         set.Add("t3_lamp_green", 40, 40, 0.5f, p => Lamp(p, Paint.Green));
@@ -205,26 +205,14 @@ internal static class Theme3Pictures
         p.RoundRect(14, 6, 12, 88, 6, Paint.Alpha(Paint.White, 0.7f));
     }
 
-    // ---- the sea and the sky ----
+    // ---- the sky ----
 
-    static void Background(Pen p, double t)
+    static void Background(Pen p)
     {
-        // the sky above a high horizon, so that the sea shows behind the quay above the programming panel
-        p.Gradient(0, 104, 320, 76, P.SkyTop, P.SkyBottom);
+        // the sky only: the sea in front of it is the level's water (it moves with the world when the camera tours)
+        p.Gradient(0, 0, 320, 180, P.SkyTop, P.SkyBottom);
         p.Circle(262, 156, 14, Paint.Alpha(Paint.GoldLight, 0.6f));
         p.Circle(262, 156, 10, Paint.GoldLight);
-        p.Gradient(0, 0, 320, 108, Sea, SeaDeep);
-        // a far island on the horizon
-        p.Ellipse(70, 108, 44, 7, Paint.Rgb(0x4F9F7A));
-        p.Ellipse(70, 110, 30, 5, Paint.Rgb(0x6FC08F));
-        float s = (float)(t * 8 % 40);
-        for (int row = 0; row < 5; row++)
-        {
-            float y = 94 - row * 18;
-            float shift = ((row % 2 == 0 ? s : 40 - s) + row * 13) % 40;
-            for (int i = 1; i < 7; i++)
-                p.RArc(i * 40 + shift, y, 9, 20, 160, 2.5f, Paint.Alpha(Foam, 0.55f - row * 0.08f));
-        }
     }
 
     static void Cloud(Pen p)

@@ -38,6 +38,7 @@ public static class StoryScene
         Theme1(c, c.ths[0]!.transform);
         Theme2(c, c.ths[1]!.transform);
         Theme3(c, c.ths[2]!.transform);
+        StoryPondForThree.Build(c.ths[2]!.transform, StoryLengths[2]);
         Theme4(c, c.ths[3]!.transform);
         Theme5(c, c.ths[4]!.transform);
         Theme6(c, c.ths[5]!.transform);

@@ -6,10 +6,10 @@ namespace RoboSteps.Game.Scenes;
 
 /// <summary>
 /// The game-flow and seaside part of a third-theme level. For the whole scene: the mute switch (the object tagged
-/// "AudioController"), the level music, the alarm and ambience, and the sea and sky behind everything. For each
-/// level: the level hub "SceneManage" with its holder, the docks (ground on stone pillars, roofs, barrels, the
-/// scenery), the goal pad with the machine behind it, the coins with their holder and the coin counter, the win
-/// and fail panels, and the button behaviour on the panel's buttons.
+/// "AudioController"), the level music, the alarm and ambience, and the sky behind everything (the sea is
+/// <see cref="WaterPartForThree"/>'s). For each level: the level hub "SceneManage" with its holder, the docks
+/// (ground on stone pillars, roofs, barrels, the scenery), the goal pad with the machine behind it, the coins with
+/// their holder and the coin counter, the win and fail panels, and the button behaviour on the panel's buttons.
 /// </summary>
 /// <remarks>
 /// Left in the context: "hub" (<see cref="SceneManageForThree"/>), "coinManage" (<see cref="CoinManageForThree"/>),
