@@ -67,9 +67,6 @@ public sealed class MotionGadgetTests : FlowFixture
         Assert.All(rock.stones, p => Assert.Equal(0f, p.GetComponent<SpriteRenderer>()!.color.a, 3));
     }
 
-    /// <summary>Stands in for the water's trembling behaviour, found by its name.</summary>
-    sealed class WaterController1 : Behaviour { }
-
     [Fact]
     public void A_rock_without_water_just_bursts()
     {

@@ -6,8 +6,6 @@ namespace RoboSteps.Game;
 /// </summary>
 public sealed class DoBreaken : Behaviour
 {
-    /// <summary>The name of the water's trembling behaviour, which stops when the rock bursts.</summary>
-    public const string TrembleBehaviour = "WaterController1";
     public const float FadeSeconds = 3f;
 
     public GameObject? waterController1;
@@ -16,9 +14,8 @@ public sealed class DoBreaken : Behaviour
 
     public void BreakObject()
     {
-        if (waterController1 != null)
-            foreach (var b in waterController1.GetComponents<Behaviour>())
-                if (b.GetType().Name == TrembleBehaviour) b.enabled = false;
+        if (waterController1 != null && waterController1.GetComponent<WaterController1>() is { } tremble)
+            tremble.enabled = false;
         ScatterStones();
     }
 
