@@ -4,7 +4,7 @@ namespace RoboSteps.Game;
 /// The grid levels' controller, the scene object named "Controller". What is built so far is how it opens a grid
 /// level: the chosen button's settings go into the shared record and the grid scene loads at once.
 /// </summary>
-public sealed class ButtonObjects : Behaviour
+public sealed partial class ButtonObjects : Behaviour
 {
     public const string GridScene = "theme_4";
 
