@@ -10,6 +10,8 @@ public sealed class FailForGrid : FailRestartBase
 
     protected override bool RestartLevel()
     {
+        // the restart button comes with the board's operation area, copied in when the scene starts
+        if (!restartButton) restartButton = GameObject.Find("ReStart")?.GetComponent<ButttonEvents>();
         if (!restartButton) return false;
         restartButton!.Restart();
         return true;
