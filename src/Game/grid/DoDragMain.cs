@@ -172,9 +172,13 @@ public class DoDragMain : GridBlockDrag
         c.IsDrag = false;
         RemoveGap();
         ReadPointer();
-        var target = TargetObject(FindTarget());
         var copy = dragCopy;
         bool copyIsLoop = GridBlocks.IsLoop(copy);
+        // The bodies were closed to a dragged loop so no gap opens there; at the release they count again, so a loop
+        // let go over a loop body is refused there instead of landing on the strip place hidden behind the body.
+        if (copyIsLoop && Main != null)
+            foreach (var child in Main.transform) GridBlocks.SetBodyChildColliders(child.gameObject, true);
+        var target = TargetObject(FindTarget());
         if (target != null && target.CompareTag(GridBlocks.MainTag))
         {
             if (!Lifted)
