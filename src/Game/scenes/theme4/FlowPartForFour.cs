@@ -54,6 +54,7 @@ public sealed class FlowPartForFour : ILevelScenePart
         string id = App.GetData().SceneObjName ?? "";
         if (IsGridLevel(id))
         {
+            if (GridSceneBuilder.Build(id)) return;
             var back = new GameObject("GridLevelReturn").AddComponent<GridLevelReturn>();
             back.levelId = id;
             back.mapScene = LevelMapScene.SceneNameFor(4);

@@ -1,0 +1,98 @@
+using RoboSteps.Game.Levels;
+using RoboSteps.Game.Scenes;
+
+namespace RoboSteps.Game.Tests.Grid;
+
+/// <summary>
+/// Plays a checkerboard level as a child would: the grid settings go into the shared record as the map button
+/// writes them, the grid scene starts, the palette comes in, blocks are dragged from the palette onto the strips'
+/// slots through the main camera, the board's start button is pressed and the clock runs.
+/// </summary>
+internal sealed class GridPlay
+{
+    public readonly SceneRunner Runner;
+    public readonly GridBoard Board;
+    public ButtonObjects Controller => ButtonObjects.Find() ?? throw new Xunit.Sdk.XunitException("no controller");
+    public Camera Camera => Controller.CameraOrt!;
+
+    GridPlay(SceneRunner runner, GridBoard board) { Runner = runner; Board = board; }
+
+    public static void FreshGame()
+    {
+        EngineLoop.ResetAll();
+        Prefs.UseMemory();
+        Debug.ClearTail();
+        Audio.Backend = new NullAudioBackend();
+        RoboStepsGame.Install();
+        FlowPartForFour.RegisterScene();
+        ButtonObjects.StoneSeedSource = () => 7;
+    }
+
+    public static GridBoard BoardOf(string id) => GridBoardLoader.Find(id) ?? throw new Xunit.Sdk.XunitException($"board {id} did not load");
+
+    /// <summary>Opens a board with its button's settings; waits for the tour and the palette on a first entry.</summary>
+    public static GridPlay Open(string id)
+    {
+        var b = BoardOf(id);
+        var data = App.GetData();
+        data.SceneObjName = id;
+        data.SceneName = "theme_4";
+        data.Condition = b.Condition;
+        data.ShowAnswer = b.ShowAnswer;
+        data.NeedMatch = b.NeedMatch;
+        data.NeedTrigger = b.NeedTrigger;
+        data.PlayTime = 0;
+        var runner = SceneRunner.Start(ButtonObjects.GridScene);
+        var play = new GridPlay(runner, b);
+        runner.RunUntil(() => play.Controller.Orders is { } o && o.activeInHierarchy && play.Controller.paletteIndex >= o.transform.childCount, 20f);
+        runner.RunFor(0.5f);
+        return play;
+    }
+
+    public GameObject PaletteBlock(string kind)
+    {
+        foreach (Transform t in Controller.Orders!.transform)
+            if (t.GetComponent<Attribute>()?.order == kind) return t.gameObject;
+        throw new Xunit.Sdk.XunitException($"no palette block \"{kind}\"");
+    }
+
+    /// <summary>Presses on the block, moves over the target in steps, releases and lets the drop settle.</summary>
+    public void DragBlock(GameObject block, GameObject target)
+    {
+        Runner.Press(block.transform.position, Camera);
+        Runner.Step(2);
+        Runner.DragTo(target.transform.position + new Vector3(0.05f, 0f, 0f), Camera, 6);
+        Runner.DragTo(target.transform.position, Camera, 3);
+        Runner.Release();
+        Runner.RunFor(0.4f);
+    }
+
+    GameObject MainSlot(int k) => Controller.RunAreaCollidermain!.transform.GetChild(k).gameObject;
+    GameObject FunctionSlot(int k) => GameObject.Find("RunAreaColliderfx")!.transform.GetChild(k).gameObject;
+
+    /// <summary>Puts the board's expected program in through the drag path: the main strip, or the function strip on a function-strip board.</summary>
+    public void PlaceProgram()
+    {
+        if (Board.HasFunctionStrip)
+        {
+            for (int i = 0; i < Board.FunAnswer.Count; i++) DragBlock(PaletteBlock(Board.FunAnswer[i]), FunctionSlot(i));
+            return;
+        }
+        for (int i = 0; i < Board.Answer.Count; i++)
+        {
+            var block = Board.Answer[i];
+            DragBlock(PaletteBlock(block[0]), MainSlot(i));
+            if (block[0] != "RePlay") continue;
+            for (int j = 1; j < block.Count; j++)
+            {
+                var loop = Controller.RunAreaMain!.transform.GetChild(i).gameObject;
+                var body = GridBlocks.BodyOf(loop)!;
+                var target = body.GetChild(body.childCount - 1).gameObject;
+                if (j == 1) target = body.Find("Empty")!.gameObject;
+                DragBlock(PaletteBlock(block[j]), target);
+            }
+        }
+    }
+
+    public void PressStart() => Runner.Click(GameObject.Find(Board.StartButton)!.transform.position, Camera).Step(2);
+}
