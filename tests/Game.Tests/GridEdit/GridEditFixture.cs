@@ -15,6 +15,8 @@ public sealed class GridEditFixture
     public DisplayRute Route = null!;
     public GameObject Main = null!, Fx = null!, Palette = null!, MainSlots = null!, FxSlots = null!, Board = null!, Coins = null!;
     public Camera Camera = null!;
+    GameObject gapTemplate = null!;
+    GameObject?[] copyTemplates = Array.Empty<GameObject?>();
 
     /// <summary>Board cells: (column, row) of each marker kind, relative to the board (the start "000" at (0, 0) unless given).</summary>
     public sealed class BoardSpec
@@ -44,6 +46,12 @@ public sealed class GridEditFixture
         SceneManager.Register(SceneName, _ => f.Build(board, mainPalette ?? new[] { "up", "down", "left", "right", "zuan", "RePlay" },
             fxPalette ?? new[] { "up", "down", "left", "right" }, coins));
         f.Scene = SceneRunner.Start(SceneName);
+        // the controller's own opening (camera tour, palette reveal) is not what these tests look at
+        f.Controller.StopAllCoroutines();
+        f.Controller.Orders = f.Controller.OrdersInWaite = f.Palette;
+        f.Controller.Orders.SetActive(true);
+        f.Controller.Order_Empty = f.gapTemplate;
+        f.Controller.ordersObj = f.copyTemplates;
         f.Scene.RunFor(0.3f);
         return f;
     }
@@ -59,6 +67,7 @@ public sealed class GridEditFixture
         controllerGo.SetActive(false);
         Controller = controllerGo.AddComponent<ButtonObjects>();
         var c = Controller;
+        c.DoLoad = false;
         c.CameraOrt = Camera;
 
         // route display: the controller's first child, with its templates
@@ -143,7 +152,7 @@ public sealed class GridEditFixture
         var gapRecord = gapGo.AddComponent<Attribute>();
         gapRecord.order = GridBlocks.EmptyKind;
         gapRecord.Length = 1.4f;
-        c.Order_Empty = gapGo;
+        c.Order_Empty = gapTemplate = gapGo;
         var copyMix = new GameObject("OrdersForCopyMix", holder.transform);
         var kinds = new[] { "up", "down", "left", "right", "zuan" };
         var list = new List<GameObject?>();
@@ -158,7 +167,7 @@ public sealed class GridEditFixture
         loopTemplate.SetActive(true);
         loopTemplate.transform.SetParent(copyMix.transform, false);
         list.Add(loopTemplate);
-        c.ordersObj = list.ToArray();
+        c.ordersObj = copyTemplates = list.ToArray();
         var connector = new GameObject("IntervalRePlay_R", holder.transform);
         connector.AddComponent<SpriteRenderer>();
         c.IntervalRePlay_R = connector;
