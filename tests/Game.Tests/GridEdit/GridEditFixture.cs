@@ -366,7 +366,21 @@ public sealed class GridEditFixture
         foreach (var entry in program)
         {
             GameObject b;
-            if (entry.StartsWith(GridBlocks.LoopKind))
+            if (entry.StartsWith("Loop("))
+            {
+                // the main runner's loop: its body is child 1, the blocks from index 0
+                b = new GameObject(GridBlocks.LoopKind);
+                var a = b.AddComponent<Attribute>();
+                a.order = GridBlocks.LoopKind;
+                a.type = AttributeType.Structure;
+                a.Length = 3f;
+                new GameObject("icon", b.transform);
+                var body = new GameObject("body", b.transform);
+                a.runArea = body;
+                foreach (var kind in entry[5..^1].Split(',', StringSplitOptions.RemoveEmptyEntries))
+                    Block(kind.Trim(), forFunction: false).transform.SetParent(body.transform, false);
+            }
+            else if (entry.StartsWith(GridBlocks.LoopKind))
             {
                 b = FullLoop();
                 var body = GridBlocks.BodyOf(b)!;
