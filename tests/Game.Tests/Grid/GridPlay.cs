@@ -96,3 +96,71 @@ internal sealed class GridPlay
 
     public void PressStart() => Runner.Click(GameObject.Find(Board.StartButton)!.transform.position, Camera).Step(2);
 }
+
+/// <summary>Small boards written in the test and programs put straight into the strips, for the runner's own rules.</summary>
+internal static class GridFixture
+{
+    /// <summary>Opens a board given as its file's text (the loader checks it as it checks the content files).</summary>
+    public static GridPlay Open(string json, int playTime = 0)
+    {
+        string id = System.Text.Json.JsonDocument.Parse(json).RootElement.GetProperty("id").GetString()!;
+        var board = GridBoardLoader.Parse(id + ".json", json, out var errors)
+            ?? throw new Xunit.Sdk.XunitException("fixture refused: " + string.Join(" | ", errors));
+        GridBoardLoader.Source = () => new[] { board };
+        var play = GridPlay.Open(board.Id);
+        if (playTime != 0) App.GetData().PlayTime = playTime;
+        return play;
+    }
+
+    public static void Restore() => GridBoardLoader.Source = () => GridBoardLoader.LoadAll(Path.Combine(ContentPaths.LevelsFolder, GridBoardLoader.Folder));
+
+    /// <summary>A board file: rows of cells, the start button and its settings, the palette, the expected program.</summary>
+    public static string Board(string start, string palette, string program, params string[] rows)
+    {
+        bool main = start == "Start";
+        string cells = string.Join(",", rows.Select(r => "\"" + r + "\""));
+        return main
+            ? $"{{\"id\":\"4-5\",\"start\":\"Start\",\"NeedTrigger\":true,\"Condition\":\"Stones\",\"palette\":[{palette}],\"main\":{program.Split('|')[0]},\"funAnswer\":[{program.Split('|')[1]}],\"board\":[{cells}]}}"
+            : $"{{\"id\":\"4-1\",\"start\":\"StartMix\",\"NeedTrigger\":false,\"Condition\":\"\",\"palette\":[{palette}],\"answer\":{program},\"board\":[{cells}]}}";
+    }
+
+    /// <summary>Replaces a strip's blocks with the program (a loop as "RePlay" followed by its body kinds, e.g. "RePlay:up,right").</summary>
+    public static void SetStrip(ButtonObjects c, GameObject strip, params string[] program)
+    {
+        foreach (Transform t in strip.transform.Cast<Transform>().ToList()) EngineObject.DestroyImmediate(t.gameObject);
+        foreach (var entry in program)
+        {
+            var parts = entry.Split(':');
+            if (parts[0] != "RePlay") { Copy(c, parts[0], strip.transform); continue; }
+            var body = parts.Length > 1 && parts[1].Length > 0 ? parts[1].Split(',') : Array.Empty<string>();
+            if (c.ordersObj.Any(o => o != null && o.name == "RePlay"))
+            {
+                var loop = Copy(c, "RePlay", strip.transform);
+                var strip2 = GridBlocks.BodyOf(loop)!;
+                foreach (var k in body)
+                {
+                    var b = Copy(c, k, strip2);
+                    b.transform.SetSiblingIndex(strip2.childCount - 2);
+                }
+            }
+            else GridBlockTemplates.MainLoop(strip.transform, body);
+        }
+    }
+
+    static GameObject Copy(ButtonObjects c, string kind, Transform parent)
+    {
+        var template = c.ordersObj.FirstOrDefault(o => o != null && o.name == kind);
+        GameObject block;
+        if (template != null)
+        {
+            block = EngineObject.Instantiate(template);
+            block.name = kind;
+            block.transform.SetParent(parent, false);
+        }
+        else block = GridBlockTemplates.Plain(kind, parent, Vector3.Zero, 0);
+        block.transform.localPosition = Vector3.Zero;
+        if (block.GetComponent<SpriteRenderer>() is { } r) r.enabled = true;
+        if (block.GetComponent<Attribute>() is { } a) a.orderType = 0;
+        return block;
+    }
+}
