@@ -101,6 +101,7 @@ public sealed partial class ButtonObjects
                 var copy = Instantiate(template, template.transform.position, template.transform.eulerAngles);
                 copy.transform.SetParent(strip.transform, false);
                 copy.transform.localPosition = Vector3.Zero;
+                copy.transform.localScale = Vector3.One;
                 if (copy.GetComponent<SpriteRenderer>() is { } r) { r.enabled = true; r.sortingOrder = 20; }
                 else copy.SetActive(true);
                 var a = copy.GetComponent<Attribute>();
@@ -142,9 +143,12 @@ public sealed partial class ButtonObjects
                 found = true;
                 var copy = Instantiate(template, template.transform.position, template.transform.eulerAngles);
                 copy.tag = GridBlocks.BodyTag;
+                copy.name = kind;
                 copy.transform.SetParent(body.transform, true);
+                copy.transform.localScale = Vector3.One;
                 if (index != 0) OpenRePlayBody(copy);
-                copy.transform.SetSiblingIndex(Math.Clamp(index, 0, body.transform.childCount - 1));
+                // never behind the end piece, even when an earlier saved entry could not be rebuilt
+                copy.transform.SetSiblingIndex(Math.Max(0, Math.Min(index, body.transform.childCount - 2)));
                 if (copy.GetComponent<SpriteRenderer>() is { } r) { r.enabled = true; r.sortingOrder = 20; }
                 else copy.SetActive(true);
                 if (copy.GetComponent<Attribute>() is { } a) a.orderType = 0;

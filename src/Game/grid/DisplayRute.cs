@@ -356,14 +356,6 @@ public class DisplayRute : Behaviour
             start.localPosition = new Vector3(a.X, a.Y - s, a.Z);
             end.localPosition = new Vector3(b.X, b.Y - s, b.Z);
         }
-        else return;
-        if (segment.transform.GetChild(0).gameObject.GetComponent<LineRenderer>() is { } bar)
-        {
-            bar.useWorldSpace = false;
-            bar.positionCount = 2;
-            bar.SetPosition(0, start.localPosition);
-            bar.SetPosition(1, end.localPosition);
-        }
     }
 
     public void DrawRouteMarkers()

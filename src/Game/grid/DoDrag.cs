@@ -25,8 +25,8 @@ public class DoDrag : GridBlockDrag
         controller.IsDrag = true;
         ReadPointer();
         var copy = Instantiate(gameObject, transform.position, Vector3.Zero);
-        copy.transform.localScale = Vector3.One;
         if (controller.RunArea_empty != null) copy.transform.SetParent(controller.RunArea_empty.transform, true);
+        copy.transform.localScale = Vector3.One;
         SetCopyColliders(copy, false);
         if (copy.GetComponent<SpriteRenderer>() is { } r) r.sortingOrder = 100;
         dragCopy = copy;
@@ -71,6 +71,7 @@ public class DoDrag : GridBlockDrag
         gap = Instantiate(template, transform.position, Vector3.Zero);
         gap.SetActive(true);
         gap.transform.SetParent(strip.transform, true);
+        gap.transform.localScale = Vector3.One;
         if (gap.GetComponent<Attribute>() is { } a) a.Length = 1.4f;
         gap.transform.SetSiblingIndex(target.transform.GetSiblingIndex());
         gapShown = true;
@@ -173,6 +174,7 @@ public class DoDrag : GridBlockDrag
         var strip = Strip;
         if (copy == null || !copy || strip == null) return;
         copy.transform.SetParent(strip.transform, true);
+        copy.transform.localScale = Vector3.One;
         copy.transform.SetSiblingIndex(target.transform.GetSiblingIndex());
         copy.name = target.name;
         if (copy.GetComponent<Attribute>() is { } a) a.orderType = 0;

@@ -47,8 +47,8 @@ public class DoDragMain : GridBlockDrag
         var source = gameObject.name == GridBlocks.LoopKind && transform.childCount >= 2 ? transform.GetChild(1).gameObject : gameObject;
         var copy = Instantiate(source, source.transform.position, Vector3.Zero);
         copy.SetActive(true);
-        copy.transform.localScale = Vector3.One;
         if (c.RunArea_empty != null) copy.transform.SetParent(c.RunArea_empty.transform, true);
+        copy.transform.localScale = Vector3.One;
         dragCopy = copy;
         bool copyIsLoop = GridBlocks.IsLoop(copy);
 
@@ -76,7 +76,7 @@ public class DoDragMain : GridBlockDrag
         if (copy.CompareTag(GridBlocks.BodyTag)) HideLoopBlockMarks(copy);
 
         ReadPointer();
-        grabOffset = copyIsLoop ? new Vector3(-0.5f * (copy.GetComponent<Attribute>()?.Length ?? 0f), 0f, 0f) : Vector3.Zero;
+        grabOffset = copyIsLoop ? new Vector3(-0.5f * (copy.GetComponent<Attribute>()?.Length ?? 0f) * copy.transform.lossyScale.X, 0f, 0f) : Vector3.Zero;
         sourceParent = parent?.gameObject;
         sourceIndex = transform.GetSiblingIndex();
         if (Lifted)
@@ -146,6 +146,7 @@ public class DoDragMain : GridBlockDrag
         gap = Instantiate(template, transform.position, Vector3.Zero);
         gap.SetActive(true);
         gap.transform.SetParent(main.transform, true);
+        gap.transform.localScale = Vector3.One;
         if (gap.GetComponent<Attribute>() is { } a) a.Length = 1.4f;
         gap.transform.SetSiblingIndex(MainIndexOf(target));
         gapShown = true;
@@ -172,9 +173,13 @@ public class DoDragMain : GridBlockDrag
         c.IsDrag = false;
         RemoveGap();
         ReadPointer();
-        var target = TargetObject(FindTarget());
         var copy = dragCopy;
         bool copyIsLoop = GridBlocks.IsLoop(copy);
+        // The bodies were closed to a dragged loop so no gap opens there; at the release they count again, so a loop
+        // let go over a loop body is refused there instead of landing on the strip place hidden behind the body.
+        if (copyIsLoop && Main != null)
+            foreach (var child in Main.transform) GridBlocks.SetBodyChildColliders(child.gameObject, true);
+        var target = TargetObject(FindTarget());
         if (target != null && target.CompareTag(GridBlocks.MainTag))
         {
             if (!Lifted)
@@ -227,6 +232,7 @@ public class DoDragMain : GridBlockDrag
         var home = sourceParent;
         if (home == null || !home) { Destroy(gameObject); return; }
         transform.SetParent(home.transform, true);
+        transform.localScale = Vector3.One;
         transform.SetSiblingIndex(Math.Clamp(sourceIndex, 0, home.transform.childCount - 1));
         if (GetComponent<SpriteRenderer>() is { } r) r.enabled = true;
         else gameObject.SetActive(true);
@@ -242,6 +248,7 @@ public class DoDragMain : GridBlockDrag
         var main = Main;
         if (copy == null || !copy || main == null) return;
         copy.transform.SetParent(main.transform, true);
+        copy.transform.localScale = Vector3.One;
         copy.transform.SetSiblingIndex(Math.Clamp(index, 0, main.transform.childCount - 1));
         var a = copy.GetComponent<Attribute>();
         if (a != null) { copy.name = a.order; a.orderType = 0; }
@@ -257,6 +264,7 @@ public class DoDragMain : GridBlockDrag
         int index = target.transform.GetSiblingIndex();
         if (index == 0 && !allowFirst) index = 1;
         copy.transform.SetParent(body, true);
+        copy.transform.localScale = Vector3.One;
         copy.transform.SetSiblingIndex(Math.Clamp(index, 0, body.childCount - 1));
         var a = copy.GetComponent<Attribute>();
         if (a != null) { copy.name = a.order; a.orderType = 0; }
