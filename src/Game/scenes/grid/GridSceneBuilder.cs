@@ -122,7 +122,8 @@ public static class GridSceneBuilder
                 Picture(edge ? "rock" : "floor", scenery, at, edge ? "t4_wall" : "t4_floor", new Vector2(Cell, Cell), FloorOrder);
                 if (code == GridCells.Free) continue;
                 var marker = Picture(code, board.transform, at, "slot_empty", new Vector2(Cell * 0.92f, Cell * 0.92f), -100);
-                marker.GetComponent<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0.18f);
+                // the route display switches the markers on and off; the cells themselves are drawn by the floor and rock
+                marker.GetComponent<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0f);
                 switch (code)
                 {
                     case GridCells.Wall:
@@ -208,7 +209,8 @@ public static class GridSceneBuilder
     static GameObject BuildRobot(out (GameObject jets, ParticleSystem bubbles, GameObject drillOut) parts)
     {
         var robot = new GameObject("Player") { tag = "Player" };
-        Picture("look", robot.transform, Vector3.Zero, "robot6_" + Theme4Skeletons.Skins[0], new Vector2(2.1f, 2.3f), RobotOrder);
+        // the robot's picture stands on the cell's floor line, its point in the cell's middle
+        Picture("look", robot.transform, new Vector3(0f, -0.15f, 0f), "robot6_" + Theme4Skeletons.Skins[0], new Vector2(2.1f, 2.3f), RobotOrder);
         foreach (var (name, at, size) in new[]
         {
             ("left", new Vector3(-1.65f, 0f, 0f), new Vector2(0.3f, 0.5f)),
@@ -272,7 +274,7 @@ public static class GridSceneBuilder
         }
 
         var mainArea = new GameObject("MainArea", a);
-        mainArea.transform.localPosition = new Vector3(-12f, -4.4f, 0f);
+        mainArea.transform.localPosition = new Vector3(-11f, -4.4f, 0f);
         var main = new GameObject("Ordermain", mainArea.transform);
         main.AddComponent<Sort>();
         main.AddComponent<SortMix>();
@@ -298,7 +300,7 @@ public static class GridSceneBuilder
         if (b.HasFunctionStrip)
         {
             var fnArea = new GameObject("FunctionArea", a);
-            fnArea.transform.localPosition = new Vector3(-12f, -6.5f, 0f);
+            fnArea.transform.localPosition = new Vector3(-11f, -6.5f, 0f);
             var fn = new GameObject("RunArea", fnArea.transform);
             fn.AddComponent<Sort>();
             fn.AddComponent<SortMix>();
@@ -337,7 +339,7 @@ public static class GridSceneBuilder
         var burst = Burst("DisappearParticles", a, Color.white);
         Burst("sparks", burst.transform, Color.white);
         Picture("手指", a, new Vector3(0f, -3f, 0f), "hand", new Vector2(1.4f, 1.4f), HudOrder);
-        Picture("指针", a, new Vector3(-12f, -5.4f, 0f), "route_dot", new Vector2(0.5f, 0.5f), HudOrder);
+        Picture("指针", a, new Vector3(-11f, -5.4f, 0f), "route_dot", new Vector2(0.5f, 0.5f), HudOrder);
 
         string startName = b.HasFunctionStrip ? GridCells.StartMain : GridCells.StartMix;
         Button(a, startName, new Vector3(9.8f, -4.6f, 0f), "btn_start", 2.4f);
@@ -448,12 +450,21 @@ public static class GridSceneBuilder
 
     // ---- result panels ----
 
+    /// <summary>A dim over the whole view behind a result panel.</summary>
+    static void Shade(Transform panel)
+    {
+        var shade = Picture("shade", panel, new Vector3(0f, -1f, 1f), "white", new Vector2(50f, 30f), ResultOrder - 1);
+        shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.3f);
+    }
+
     static void BuildPanels(ButtonObjects c, Transform rig, GridBoard board)
     {
         var win = new GameObject("WinPanel", rig);
         win.transform.localPosition = new Vector3(0f, 1f, 0f);
         var stars = new GameObject("Stars", win.transform);
-        Picture("panel", win.transform, Vector3.Zero, "panel_win", new Vector2(16f, 11f), ResultOrder);
+        Picture("panel", win.transform, Vector3.Zero, "panel_win", new Vector2(16f, 11.5f), ResultOrder);
+        Picture("title", win.transform.GetChild(1), new Vector3(0f, 3.95f, 0f), "win_title", new Vector2(6.75f, 2.25f), ResultOrder + 1);
+        Shade(win.transform);
         var more = new GameObject("Continue", win.transform);
         for (int i = 0; i < 3; i++)
         {
@@ -472,7 +483,11 @@ public static class GridSceneBuilder
 
         var fail = new GameObject("FailurePanel", rig);
         fail.transform.localPosition = new Vector3(0f, 1f, 0f);
-        Picture("panel", fail.transform, Vector3.Zero, "panel_fail", new Vector2(12f, 8f), ResultOrder);
+        Picture("panel", fail.transform, Vector3.Zero, "panel_fail", new Vector2(16f, 11.5f), ResultOrder);
+        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
+        if (!Art.PictureLibrary.Has(sad)) sad = "robot_zise_sad";
+        Picture("robot", fail.transform, new Vector3(0f, -0.8f, 0f), sad, new Vector2(4.6f, 6f), ResultOrder + 1);
+        Shade(fail.transform);
         fail.AddComponent<failPanel>();
         fail.AddComponent<FailForGrid>();
         fail.SetActive(false);
