@@ -14,7 +14,7 @@ public static class GridSceneBuilder
     /// <summary>The operation area is drawn larger than the board's units, so that a child's finger finds the blocks.</summary>
     public const float AreaScale = 1.6f;
     const float Cell = GridCells.Size;
-    const int FloorOrder = -120, ObstacleOrder = -50, CoinOrder = 20, RobotOrder = 40, PanelOrder = 5, SlotOrder = 6, HudOrder = 200, ResultOrder = 300;
+    const int FloorOrder = -120, ObstacleOrder = -50, CoinOrder = 20, RobotOrder = 40, PanelOrder = -20, SlotOrder = -15, HudOrder = 200, ResultOrder = 300;
 
     /// <summary>Builds the grid scene for the board; false (nothing built) when there is no such board.</summary>
     public static bool Build(string id)
