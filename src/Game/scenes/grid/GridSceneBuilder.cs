@@ -73,24 +73,8 @@ public static class GridSceneBuilder
         return go;
     }
 
-    static ParticleSystem Burst(string name, Transform? parent, Color colour)
-    {
-        var go = new GameObject(name, parent);
-        var p = go.AddComponent<ParticleSystem>();
-        p.main.loop = false;
-        p.main.playOnAwake = false;
-        p.main.duration = 1f;
-        p.main.startLifetime = 0.6f;
-        p.main.startSpeed = 3f;
-        p.main.startSize = 0.3f;
-        p.main.startColor = colour;
-        p.emission.rateOverTime = 0f;
-        p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 16) });
-        p.shape.shapeType = ParticleSystemShapeType.Circle;
-        p.shape.radius = 0.4f;
-        p.sortingOrder = HudOrder + 10;
-        return p;
-    }
+    static ParticleSystem Burst(string name, Transform? parent, Color colour) =>
+        FlowPieces.SparkleBurst(name, parent ?? new GameObject(name + " holder").transform, Vector3.Zero, 0.6f, 3f, 0.3f, colour, 16, 0.4f, HudOrder + 10);
 
     static BoxCollider2D Trigger(GameObject go, float w, float h)
     {
@@ -273,20 +257,14 @@ public static class GridSceneBuilder
             if (b.HasFunctionStrip) block.AddComponent<DoDrag>(); else block.AddComponent<DoDragMain>();
         }
 
-        var mainArea = new GameObject("MainArea", a);
-        mainArea.transform.localPosition = new Vector3(-11f, -4.4f, 0f);
-        var main = new GameObject("Ordermain", mainArea.transform);
-        main.AddComponent<Sort>();
-        main.AddComponent<SortMix>();
-        var slots = new GameObject("RunAreaCollidermain", mainArea.transform);
-        for (int k = 0; k < 9; k++)
+        var main = Strip(a, "MainArea", "Ordermain", "RunAreaCollidermain", -4.4f, 9, b.HasFunctionStrip ? null : "DragTag");
+        var slots = main.transform.parent!.Find("RunAreaCollidermain")!;
+        for (int k = 0; k < slots.childCount; k++)
         {
-            var slot = Picture(k.ToString(), slots.transform, new Vector3(0.9f + k * 1.6f, 0f, 0f), "slot_empty", new Vector2(1.5f, 1.5f), SlotOrder);
-            var col = slot.AddComponent<BoxCollider2D>();
-            col.size = new Vector2(1.6f, 1.6f);
+            var slot = slots.GetChild(k).gameObject;
             slot.AddComponent<ColliderIndex>().Index = k;
-            if (b.HasFunctionStrip) { col.enabled = false; slot.SetActive(false); }
-            else slot.tag = "DragTag";
+            // the function-strip board's main strip comes built: no block is dropped there
+            if (b.HasFunctionStrip) { slot.GetComponent<BoxCollider2D>()!.enabled = false; slot.SetActive(false); }
         }
         foreach (var block in b.Main)
         {
@@ -299,19 +277,9 @@ public static class GridSceneBuilder
         }
         if (b.HasFunctionStrip)
         {
-            var fnArea = new GameObject("FunctionArea", a);
-            fnArea.transform.localPosition = new Vector3(-11f, -6.5f, 0f);
-            var fn = new GameObject("RunArea", fnArea.transform);
-            fn.AddComponent<Sort>();
-            fn.AddComponent<SortMix>();
-            var fslots = new GameObject("RunAreaColliderfx", fnArea.transform);
-            for (int k = 0; k < 4; k++)
-            {
-                var slot = Picture(k.ToString(), fslots.transform, new Vector3(0.9f + k * 1.6f, 0f, 0f), "slot_empty", new Vector2(1.5f, 1.5f), SlotOrder);
-                slot.tag = "DragTag";
-                slot.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.6f);
-            }
-            Picture("whenStone", fnArea.transform, new Vector3(-0.9f, 0f, 0f), "t4_stone", new Vector2(1.1f, 1.1f), SlotOrder);
+            var fn = Strip(a, "FunctionArea", "RunArea", "RunAreaColliderfx", -6.5f, 4, "DragTag");
+            var fnArea = fn.transform.parent!;
+            Picture("whenStone", fnArea, new Vector3(-0.9f, 0f, 0f), "t4_stone", new Vector2(1.1f, 1.1f), SlotOrder);
         }
 
         new GameObject("Parents_Empty", a);
@@ -345,6 +313,24 @@ public static class GridSceneBuilder
         Button(a, startName, new Vector3(9.8f, -4.6f, 0f), "btn_start", 2.4f);
         Button(a, "ReStart", new Vector3(12.2f, -4.6f, 0f), "btn_restart", 1.8f);
         return root;
+    }
+
+    /// <summary>A program strip (laid out by its <see cref="SortMix"/>) over its row of slot colliders, in a holder of its own.</summary>
+    static GameObject Strip(Transform parent, string holderName, string stripName, string slotsName, float y, int slotCount, string? tag)
+    {
+        var holder = new GameObject(holderName, parent);
+        holder.transform.localPosition = new Vector3(-11f, y, 0f);
+        var strip = new GameObject(stripName, holder.transform);
+        strip.AddComponent<Sort>();
+        strip.AddComponent<SortMix>();
+        var slots = new GameObject(slotsName, holder.transform);
+        for (int k = 0; k < slotCount; k++)
+        {
+            var slot = Picture(k.ToString(), slots.transform, new Vector3(0.9f + k * 1.6f, 0f, 0f), "slot_empty", new Vector2(1.5f, 1.5f), SlotOrder);
+            slot.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.6f);
+            if (tag != null) slot.tag = tag;
+        }
+        return strip;
     }
 
     static void AnswerStrip(Transform parent, string name, List<List<string>> program)
