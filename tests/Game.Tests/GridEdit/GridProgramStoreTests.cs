@@ -94,4 +94,21 @@ public class GridProgramStoreTests
         Assert.Equal(new[] { "RePlay(up,right)" }, f.MainProgram());
         Assert.True(Debug.Contains("\"teleport\"") && Debug.Contains("\"warp\""));
     }
+
+    [Fact]
+    public void A_running_program_gets_its_coloured_icons_inside_loops_too()
+    {
+        var f = GridEditFixture.Open();
+        f.PutMain("up", "RePlay(right)", "zuan");
+        var c = f.Controller;
+        for (int i = 0; i < f.Main.transform.childCount; i++) c.ordersmain[i] = f.Main.transform.GetChild(i).gameObject;
+        foreach (var kind in new[] { "up", "RePlay", "right" }) c.ColorOrder.Add(Sprite.Create("block_" + kind + "_lit", 1f, 1f));
+        c.ColorOrder[0].name = "up"; c.ColorOrder[1].name = "RePlay"; c.ColorOrder[2].name = "right";
+        c.ColorMainOrders();
+        Assert.Same(c.ColorOrder[0], f.Main.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        var loop = f.Loop();
+        Assert.Same(c.ColorOrder[1], loop.transform.FindDeep("icon")!.gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(c.ColorOrder[2], f.BodyOf(loop).GetChild(1).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Equal("block_zuan", f.Main.transform.GetChild(2).gameObject.GetComponent<SpriteRenderer>()!.sprite!.name);
+    }
 }
