@@ -13,11 +13,17 @@ public sealed partial class ButtonObjects
 
     // ---- the main runner ("Start") ----
 
-    public void RunMainStep()
+    public void RunMainStep() => MainStep(mix: false);
+
+    /// <summary>
+    /// One step of the main strip for either runner: the step limit, the bubbles, then the block at the main index
+    /// (a loop keeps the index and drives the run from then on), or the end of the strip.
+    /// </summary>
+    void MainStep(bool mix)
     {
         if (stepCount > maxSteps)
         {
-            Debug.Log("超出最大运行次数（主）失败");
+            Debug.Log(mix ? "超出最大运行次数（主 3/4）失败" : "超出最大运行次数（主）失败");
             FailRun();
             return;
         }
@@ -27,16 +33,16 @@ public sealed partial class ButtonObjects
         if (mainIndex < ChildCount(RunAreaMain))
         {
             var block = Snapshot(ordersmain, mainIndex);
-            ExecuteBlock(block);
+            if (mix) ExecuteBlockThreeFour(block); else ExecuteBlock(block);
             if (KindOf(block) == "RePlay") return;
             mainIndex += 1;
-            Delay(RunMainStep, delayTime);
+            Delay(mix ? RunMainStepThreeFour : RunMainStep, delayTime);
+            return;
         }
-        else
-        {
-            mainIndex = 0;
-            Delay(FailMainFinished, 1f);
-        }
+        mainIndex = 0;
+        if (!mix) { Delay(FailMainFinished, 1f); return; }
+        Debug.Log(MainFinishedMixText);
+        Delay(FailRun, 1f);
     }
 
     public void FailMainFinished()
@@ -136,32 +142,7 @@ public sealed partial class ButtonObjects
 
     // ---- the 3/4 runner ("StartMix") ----
 
-    public void RunMainStepThreeFour()
-    {
-        if (stepCount > maxSteps)
-        {
-            Debug.Log("超出最大运行次数（主 3/4）失败");
-            FailRun();
-            return;
-        }
-        if (!DoMain) return;
-        SetBubbles(ParticleSpeedMax, ParticleMaxCount);
-        Delay(CalmBubbles, runTime);
-        if (mainIndex < ChildCount(RunAreaMain))
-        {
-            var block = Snapshot(ordersmain, mainIndex);
-            ExecuteBlockThreeFour(block);
-            if (KindOf(block) == "RePlay") return;
-            mainIndex += 1;
-            Delay(RunMainStepThreeFour, delayTime);
-        }
-        else
-        {
-            Debug.Log(MainFinishedMixText);
-            mainIndex = 0;
-            Delay(FailRun, 1f);
-        }
-    }
+    public void RunMainStepThreeFour() => MainStep(mix: true);
 
     public void ExecuteBlockThreeFour(GameObject? block)
     {

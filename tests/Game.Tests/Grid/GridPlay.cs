@@ -17,14 +17,10 @@ internal sealed class GridPlay
 
     GridPlay(SceneRunner runner, GridBoard board) { Runner = runner; Board = board; }
 
+    /// <summary>A fresh game as the fourth theme's tests start one, with the stone pushes fixed.</summary>
     public static void FreshGame()
     {
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Debug.ClearTail();
-        Audio.Backend = new NullAudioBackend();
-        RoboStepsGame.Install();
-        FlowPartForFour.RegisterScene();
+        Theme4.FourLevelPlay.FreshGame();
         ButtonObjects.StoneSeedSource = () => 7;
     }
 

@@ -14,7 +14,7 @@ public static class GridSceneBuilder
     /// <summary>The operation area is drawn larger than the board's units, so that a child's finger finds the blocks.</summary>
     public const float AreaScale = 1.6f;
     const float Cell = GridCells.Size;
-    const int FloorOrder = -120, ObstacleOrder = -50, CoinOrder = 20, RobotOrder = 40, PanelOrder = 5, SlotOrder = 6, HudOrder = 200, ResultOrder = 300;
+    const int FloorOrder = -120, ObstacleOrder = -50, CoinOrder = 20, RobotOrder = 40, PanelOrder = -20, SlotOrder = -15, HudOrder = 200, ResultOrder = 300;
 
     /// <summary>Builds the grid scene for the board; false (nothing built) when there is no such board.</summary>
     public static bool Build(string id)
@@ -73,24 +73,8 @@ public static class GridSceneBuilder
         return go;
     }
 
-    static ParticleSystem Burst(string name, Transform? parent, Color colour)
-    {
-        var go = new GameObject(name, parent);
-        var p = go.AddComponent<ParticleSystem>();
-        p.main.loop = false;
-        p.main.playOnAwake = false;
-        p.main.duration = 1f;
-        p.main.startLifetime = 0.6f;
-        p.main.startSpeed = 3f;
-        p.main.startSize = 0.3f;
-        p.main.startColor = colour;
-        p.emission.rateOverTime = 0f;
-        p.emission.SetBursts(new[] { new ParticleSystem.Burst(0f, 16) });
-        p.shape.shapeType = ParticleSystemShapeType.Circle;
-        p.shape.radius = 0.4f;
-        p.sortingOrder = HudOrder + 10;
-        return p;
-    }
+    static ParticleSystem Burst(string name, Transform? parent, Color colour) =>
+        FlowPieces.SparkleBurst(name, parent ?? new GameObject(name + " holder").transform, Vector3.Zero, 0.6f, 3f, 0.3f, colour, 16, 0.4f, HudOrder + 10);
 
     static BoxCollider2D Trigger(GameObject go, float w, float h)
     {
@@ -122,7 +106,8 @@ public static class GridSceneBuilder
                 Picture(edge ? "rock" : "floor", scenery, at, edge ? "t4_wall" : "t4_floor", new Vector2(Cell, Cell), FloorOrder);
                 if (code == GridCells.Free) continue;
                 var marker = Picture(code, board.transform, at, "slot_empty", new Vector2(Cell * 0.92f, Cell * 0.92f), -100);
-                marker.GetComponent<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0.18f);
+                // the route display switches the markers on and off; the cells themselves are drawn by the floor and rock
+                marker.GetComponent<SpriteRenderer>()!.color = new Color(1f, 1f, 1f, 0f);
                 switch (code)
                 {
                     case GridCells.Wall:
@@ -208,7 +193,8 @@ public static class GridSceneBuilder
     static GameObject BuildRobot(out (GameObject jets, ParticleSystem bubbles, GameObject drillOut) parts)
     {
         var robot = new GameObject("Player") { tag = "Player" };
-        Picture("look", robot.transform, Vector3.Zero, "robot6_" + Theme4Skeletons.Skins[0], new Vector2(2.1f, 2.3f), RobotOrder);
+        // the robot's picture stands on the cell's floor line, its point in the cell's middle
+        Picture("look", robot.transform, new Vector3(0f, -0.15f, 0f), "robot6_" + Theme4Skeletons.Skins[0], new Vector2(2.1f, 2.3f), RobotOrder);
         foreach (var (name, at, size) in new[]
         {
             ("left", new Vector3(-1.65f, 0f, 0f), new Vector2(0.3f, 0.5f)),
@@ -271,20 +257,14 @@ public static class GridSceneBuilder
             if (b.HasFunctionStrip) block.AddComponent<DoDrag>(); else block.AddComponent<DoDragMain>();
         }
 
-        var mainArea = new GameObject("MainArea", a);
-        mainArea.transform.localPosition = new Vector3(-12f, -4.4f, 0f);
-        var main = new GameObject("Ordermain", mainArea.transform);
-        main.AddComponent<Sort>();
-        main.AddComponent<SortMix>();
-        var slots = new GameObject("RunAreaCollidermain", mainArea.transform);
-        for (int k = 0; k < 9; k++)
+        var main = Strip(a, "MainArea", "Ordermain", "RunAreaCollidermain", -4.4f, 9, b.HasFunctionStrip ? null : "DragTag");
+        var slots = main.transform.parent!.Find("RunAreaCollidermain")!;
+        for (int k = 0; k < slots.childCount; k++)
         {
-            var slot = Picture(k.ToString(), slots.transform, new Vector3(0.9f + k * 1.6f, 0f, 0f), "slot_empty", new Vector2(1.5f, 1.5f), SlotOrder);
-            var col = slot.AddComponent<BoxCollider2D>();
-            col.size = new Vector2(1.6f, 1.6f);
+            var slot = slots.GetChild(k).gameObject;
             slot.AddComponent<ColliderIndex>().Index = k;
-            if (b.HasFunctionStrip) { col.enabled = false; slot.SetActive(false); }
-            else slot.tag = "DragTag";
+            // the function-strip board's main strip comes built: no block is dropped there
+            if (b.HasFunctionStrip) { slot.GetComponent<BoxCollider2D>()!.enabled = false; slot.SetActive(false); }
         }
         foreach (var block in b.Main)
         {
@@ -297,19 +277,9 @@ public static class GridSceneBuilder
         }
         if (b.HasFunctionStrip)
         {
-            var fnArea = new GameObject("FunctionArea", a);
-            fnArea.transform.localPosition = new Vector3(-12f, -6.5f, 0f);
-            var fn = new GameObject("RunArea", fnArea.transform);
-            fn.AddComponent<Sort>();
-            fn.AddComponent<SortMix>();
-            var fslots = new GameObject("RunAreaColliderfx", fnArea.transform);
-            for (int k = 0; k < 4; k++)
-            {
-                var slot = Picture(k.ToString(), fslots.transform, new Vector3(0.9f + k * 1.6f, 0f, 0f), "slot_empty", new Vector2(1.5f, 1.5f), SlotOrder);
-                slot.tag = "DragTag";
-                slot.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.6f);
-            }
-            Picture("whenStone", fnArea.transform, new Vector3(-0.9f, 0f, 0f), "t4_stone", new Vector2(1.1f, 1.1f), SlotOrder);
+            var fn = Strip(a, "FunctionArea", "RunArea", "RunAreaColliderfx", -6.5f, 4, "DragTag");
+            var fnArea = fn.transform.parent!;
+            Picture("whenStone", fnArea, new Vector3(-0.9f, 0f, 0f), "t4_stone", new Vector2(1.1f, 1.1f), SlotOrder);
         }
 
         new GameObject("Parents_Empty", a);
@@ -337,12 +307,30 @@ public static class GridSceneBuilder
         var burst = Burst("DisappearParticles", a, Color.white);
         Burst("sparks", burst.transform, Color.white);
         Picture("手指", a, new Vector3(0f, -3f, 0f), "hand", new Vector2(1.4f, 1.4f), HudOrder);
-        Picture("指针", a, new Vector3(-12f, -5.4f, 0f), "route_dot", new Vector2(0.5f, 0.5f), HudOrder);
+        Picture("指针", a, new Vector3(-11f, -5.4f, 0f), "route_dot", new Vector2(0.5f, 0.5f), HudOrder);
 
         string startName = b.HasFunctionStrip ? GridCells.StartMain : GridCells.StartMix;
         Button(a, startName, new Vector3(9.8f, -4.6f, 0f), "btn_start", 2.4f);
         Button(a, "ReStart", new Vector3(12.2f, -4.6f, 0f), "btn_restart", 1.8f);
         return root;
+    }
+
+    /// <summary>A program strip (laid out by its <see cref="SortMix"/>) over its row of slot colliders, in a holder of its own.</summary>
+    static GameObject Strip(Transform parent, string holderName, string stripName, string slotsName, float y, int slotCount, string? tag)
+    {
+        var holder = new GameObject(holderName, parent);
+        holder.transform.localPosition = new Vector3(-11f, y, 0f);
+        var strip = new GameObject(stripName, holder.transform);
+        strip.AddComponent<Sort>();
+        strip.AddComponent<SortMix>();
+        var slots = new GameObject(slotsName, holder.transform);
+        for (int k = 0; k < slotCount; k++)
+        {
+            var slot = Picture(k.ToString(), slots.transform, new Vector3(0.9f + k * 1.6f, 0f, 0f), "slot_empty", new Vector2(1.5f, 1.5f), SlotOrder);
+            slot.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.6f);
+            if (tag != null) slot.tag = tag;
+        }
+        return strip;
     }
 
     static void AnswerStrip(Transform parent, string name, List<List<string>> program)
@@ -448,12 +436,21 @@ public static class GridSceneBuilder
 
     // ---- result panels ----
 
+    /// <summary>A dim over the whole view behind a result panel.</summary>
+    static void Shade(Transform panel)
+    {
+        var shade = Picture("shade", panel, new Vector3(0f, -1f, 1f), "white", new Vector2(50f, 30f), ResultOrder - 1);
+        shade.GetComponent<SpriteRenderer>()!.color = new Color(0f, 0f, 0f, 0.3f);
+    }
+
     static void BuildPanels(ButtonObjects c, Transform rig, GridBoard board)
     {
         var win = new GameObject("WinPanel", rig);
         win.transform.localPosition = new Vector3(0f, 1f, 0f);
         var stars = new GameObject("Stars", win.transform);
-        Picture("panel", win.transform, Vector3.Zero, "panel_win", new Vector2(16f, 11f), ResultOrder);
+        Picture("panel", win.transform, Vector3.Zero, "panel_win", new Vector2(16f, 11.5f), ResultOrder);
+        Picture("title", win.transform.GetChild(1), new Vector3(0f, 3.95f, 0f), "win_title", new Vector2(6.75f, 2.25f), ResultOrder + 1);
+        Shade(win.transform);
         var more = new GameObject("Continue", win.transform);
         for (int i = 0; i < 3; i++)
         {
@@ -472,7 +469,11 @@ public static class GridSceneBuilder
 
         var fail = new GameObject("FailurePanel", rig);
         fail.transform.localPosition = new Vector3(0f, 1f, 0f);
-        Picture("panel", fail.transform, Vector3.Zero, "panel_fail", new Vector2(12f, 8f), ResultOrder);
+        Picture("panel", fail.transform, Vector3.Zero, "panel_fail", new Vector2(16f, 11.5f), ResultOrder);
+        string sad = "robot_" + App.GetData().PlayerSkin + "_sad";
+        if (!Art.PictureLibrary.Has(sad)) sad = "robot_zise_sad";
+        Picture("robot", fail.transform, new Vector3(0f, -0.8f, 0f), sad, new Vector2(4.6f, 6f), ResultOrder + 1);
+        Shade(fail.transform);
         fail.AddComponent<failPanel>();
         fail.AddComponent<FailForGrid>();
         fail.SetActive(false);
