@@ -112,7 +112,7 @@ public abstract class GridBlockDrag : Behaviour
     protected bool AnswerShown => controller?.AnswerObj is { } a && a && a.activeSelf;
 
     /// <summary>
-    /// The strip's blocks against the answer: a block matching the answer's child at its index turns white, the
+    /// The strip's blocks against the answer: a block of the kind of the answer's child at its index turns white, the
     /// first that differs turns red and ends the walk, blocks beyond the answer's length turn red.
     /// </summary>
     protected void ColourAgainstAnswer(GameObject? strip, bool skipLoops)
@@ -126,7 +126,9 @@ public abstract class GridBlockDrag : Behaviour
             var r = block.GetComponent<SpriteRenderer>();
             if (r == null) continue;
             if (i >= answer.transform.childCount) { r.color = Color.red; continue; }
-            if (GridBlocks.KindOf(block) == answer.transform.GetChild(i).gameObject.name) r.color = Color.white;
+            // an answer slot of a guided level is named by its place and holds its kind in its record
+            var expected = answer.transform.GetChild(i).gameObject;
+            if (GridBlocks.KindOf(block) == (GridBlocks.KindOf(expected) ?? expected.name)) r.color = Color.white;
             else { r.color = Color.red; break; }
         }
     }

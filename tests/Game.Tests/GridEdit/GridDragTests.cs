@@ -233,4 +233,21 @@ public class GridDragTests
         Assert.Equal(0, f.Controller.Parents_EmptyRunArea!.transform.childCount);
         Assert.Equal(0, f.Controller.RunArea_empty!.transform.childCount);
     }
+
+    [Fact]
+    public void A_second_pointer_or_a_release_without_a_drag_changes_nothing()
+    {
+        var f = GridEditFixture.Open();
+        f.PutMain("up");
+        var drag = f.PaletteBlock("down").GetComponent<DoDragMain>()!;
+        drag.DropOnArea(drag.gameObject);
+        drag.HandleOrderPress(drag.gameObject);
+        drag.HandleOrderPress(drag.gameObject);
+        Assert.Equal(1, f.Controller.RunArea_empty!.transform.childCount);
+        drag.DropOnArea(drag.gameObject);
+        drag.DropOnArea(drag.gameObject);
+        f.Scene.RunFor(0.3f);
+        Assert.Equal(new[] { "up" }, f.MainProgram());
+        Assert.Equal(0, f.Controller.RunArea_empty.transform.childCount);
+    }
 }

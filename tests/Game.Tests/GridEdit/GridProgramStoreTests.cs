@@ -5,10 +5,13 @@ public class GridProgramStoreTests
 {
     static string Saved(MgrData data) => string.Join(" ", data.Multipleorder.Select(l => "[" + string.Join(",", l) + "]"));
 
-    static void ClearStrip(GridEditFixture f, GameObject strip)
+    /// <summary>Empties the strip as a reload would and rebuilds every saved block, as the next set-up does.</summary>
+    static void Reload(GridEditFixture f, GameObject strip)
     {
         foreach (Transform t in strip.transform) EngineObject.DestroyImmediate(t.gameObject);
         f.Scene.RunFor(0.2f);
+        foreach (var saved in App.GetData().Multipleorder.ToList()) f.Controller.RestoreSavedBlock(saved);
+        f.Scene.RunFor(0.5f);
     }
 
     [Fact]
@@ -20,9 +23,7 @@ public class GridProgramStoreTests
         f.Controller.SaveMainProgram();
         Assert.Equal("[right] [RePlay,up,right] [down]", Saved(data));
 
-        ClearStrip(f, f.Main);
-        foreach (var saved in data.Multipleorder.ToList()) f.Controller.RestoreSavedBlock(saved);
-        f.Scene.RunFor(0.5f);
+        Reload(f, f.Main);
         Assert.Equal(new[] { "right", "RePlay(up,right)", "down" }, f.MainProgram());
         Assert.Equal(4.6f, f.Loop().GetComponent<Attribute>()!.Length, 3);
         Assert.All(f.MainBlocks(), b => Assert.Equal(0, b.GetComponent<Attribute>()!.orderType));
@@ -40,9 +41,7 @@ public class GridProgramStoreTests
         var data = App.GetData();
         f.Controller.SaveMainProgram();
         Assert.Equal("[RePlay] [zuan]", Saved(data));
-        ClearStrip(f, f.Main);
-        foreach (var saved in data.Multipleorder.ToList()) f.Controller.RestoreSavedBlock(saved);
-        f.Scene.RunFor(0.5f);
+        Reload(f, f.Main);
         Assert.Equal(new[] { "RePlay()", "zuan" }, f.MainProgram());
         Assert.Equal(3f, f.Loop().GetComponent<Attribute>()!.Length, 3);
         Assert.True(f.BodyOf(f.Loop()).GetChild(0).gameObject.activeSelf, "the empty body shows its placeholder");
@@ -57,9 +56,7 @@ public class GridProgramStoreTests
         var data = App.GetData();
         f.Controller.SaveFxProgram();
         Assert.Equal("[up] [right] [down]", Saved(data));
-        ClearStrip(f, f.Fx);
-        foreach (var saved in data.Multipleorder.ToList()) f.Controller.RestoreSavedBlock(saved);
-        f.Scene.RunFor(0.5f);
+        Reload(f, f.Fx);
         Assert.Equal(new[] { "up", "right", "down" }, f.FxProgram());
         Assert.Equal(new[] { "right", "right" }, f.MainProgram());
     }
@@ -93,5 +90,22 @@ public class GridProgramStoreTests
         f.Scene.RunFor(0.5f);
         Assert.Equal(new[] { "RePlay(up,right)" }, f.MainProgram());
         Assert.True(Debug.Contains("\"teleport\"") && Debug.Contains("\"warp\""));
+    }
+
+    [Fact]
+    public void A_running_program_gets_its_coloured_icons_inside_loops_too()
+    {
+        var f = GridEditFixture.Open();
+        f.PutMain("up", "RePlay(right)", "zuan");
+        var c = f.Controller;
+        for (int i = 0; i < f.Main.transform.childCount; i++) c.ordersmain[i] = f.Main.transform.GetChild(i).gameObject;
+        foreach (var kind in new[] { "up", "RePlay", "right" }) c.ColorOrder.Add(Sprite.Create("block_" + kind + "_lit", 1f, 1f));
+        c.ColorOrder[0].name = "up"; c.ColorOrder[1].name = "RePlay"; c.ColorOrder[2].name = "right";
+        c.ColorMainOrders();
+        Assert.Same(c.ColorOrder[0], f.Main.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        var loop = f.Loop();
+        Assert.Same(c.ColorOrder[1], loop.transform.FindDeep("icon")!.gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(c.ColorOrder[2], f.BodyOf(loop).GetChild(1).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Equal("block_zuan", f.Main.transform.GetChild(2).gameObject.GetComponent<SpriteRenderer>()!.sprite!.name);
     }
 }
