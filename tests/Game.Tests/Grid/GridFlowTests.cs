@@ -128,6 +128,21 @@ public sealed class GridFlowTests : IDisposable
         Assert.False(three.GetComponent<BoxCollider2D>()!.enabled);
     }
 
+    [Fact]
+    public void The_back_key_asks_first_and_confirming_leads_to_the_grid_map()
+    {
+        var play = GridPlay.Open("4-2");
+        Input.QueueKey(KeyCode.Escape, true);
+        play.Runner.Step(2);
+        Input.QueueKey(KeyCode.Escape, false);
+        play.Runner.Step();
+        var dialog = EngineObject.FindObjectOfType<ConfirmView>()!;
+        Assert.NotNull(dialog);
+        var cam = UICamera.list.First(c => c.gameObject.activeInHierarchy).GetComponent<Camera>();
+        play.Runner.Click(dialog.trueButton!.transform.position, cam);
+        Assert.True(play.Runner.RunUntil(() => SceneManager.GetActiveScene().name == "theme_4_select", 5f));
+    }
+
     [Theory]
     [InlineData("4-1", false, "")]
     [InlineData("4-4", false, "")]

@@ -33,6 +33,8 @@ public static class GridSceneBuilder
         cam.orthographicSize = CameraSize;
         cam.backgroundColor = new Color(0.16f, 0.13f, 0.12f, 1f);
         camObj.AddComponent<AudioListener>();
+        cam.cullingMask = ~(1 << BlockTemplates.UILayer);
+        BuildInterface();
         Picture("background", rig.transform, new Vector3(0f, 0f, 20f), "t4_bg", new Vector2(CameraSize * 2f * 16f / 9f, CameraSize * 2f), -1000);
 
         var controllerObj = new GameObject(ButtonObjects.ObjectName);
@@ -61,6 +63,25 @@ public static class GridSceneBuilder
         BuildHud(c, rig.transform);
         BuildPanels(c, rig.transform, board);
         return true;
+    }
+
+    /// <summary>
+    /// The interface root and its camera, far below the board, for the dialogs the game opens over a level (the back
+    /// key asks before it leaves for the grid map).
+    /// </summary>
+    static void BuildInterface()
+    {
+        var uiRootObj = new GameObject("UI Root") { layer = BlockTemplates.UILayer };
+        uiRootObj.transform.position = LevelSceneBuilder.UIOrigin;
+        uiRootObj.AddComponent<UIRoot>().adjustScale = false;
+        var uiCamObj = BlockTemplates.UI("UICamera", uiRootObj.transform, new Vector3(0f, 0f, -10f));
+        var uiCam = uiCamObj.AddComponent<Camera>();
+        uiCam.orthographicSize = LevelSceneBuilder.UICameraSize;
+        uiCam.cullingMask = 1 << BlockTemplates.UILayer;
+        uiCam.depth = 1;
+        uiCam.clearFlags = CameraClearFlags.Depth;
+        uiCamObj.AddComponent<UICamera>().eventReceiverMask = 1 << BlockTemplates.UILayer;
+        MenuKit.BackKey(BackType.EXP, ButttonEvents.MapScene);
     }
 
     static GameObject Picture(string name, Transform? parent, Vector3 local, string picture, Vector2 size, int order)
