@@ -1,8 +1,8 @@
 namespace RoboSteps.Game;
 
 /// <summary>
-/// Stands in the fourth theme's level scene when a checkerboard level ("4-1" .. "4-5") was asked for, which this
-/// scene does not hold yet: it says so in the log and takes the child back to the theme's level map.
+/// Stands in the fourth theme's level scene when a checkerboard level ("4-1" .. "4-5") was asked for whose board is
+/// missing or was refused by the loader: it says so in the log and takes the child back to the theme's level map.
 /// </summary>
 public sealed class GridLevelReturn : Behaviour
 {
@@ -11,7 +11,7 @@ public sealed class GridLevelReturn : Behaviour
 
     public override void Start()
     {
-        Debug.LogWarning($"theme_4: the checkerboard level \"{levelId}\" is not in this scene yet; back to the level map");
+        Debug.LogWarning($"theme_4: the checkerboard level \"{levelId}\" has no board; back to the level map");
         SceneManager.LoadScene(mapScene);
     }
 }

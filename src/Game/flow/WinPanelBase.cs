@@ -58,9 +58,7 @@ public abstract class WinPanelBase : Behaviour
         starCount = CountStars();
         SaveBestStars(CountStars());
 
-        data.SceneIndex += 1;
-        data.SceneObjName = ThemeDigit + "-" + data.SceneIndex.ToString("00");
-        data.NextScene = "theme_" + ThemeDigit;
+        AdvanceLevel(data);
         StartCoroutine(DelayToInvoke.DelayToInvokeDo(ShowContinue, 2f));
         ShowStar(0);
 
@@ -104,6 +102,14 @@ public abstract class WinPanelBase : Behaviour
         if (firstFinish) PlayPlayerCheer();
 
         if (Prefs.HasKey(key + "isend")) SetSpineMedal();
+    }
+
+    /// <summary>Moves the shared record on to the next level of the theme and names the scene the panel leads to.</summary>
+    protected virtual void AdvanceLevel(MgrData data)
+    {
+        data.SceneIndex += 1;
+        data.SceneObjName = ThemeDigit + "-" + data.SceneIndex.ToString("00");
+        data.NextScene = "theme_" + ThemeDigit;
     }
 
     /// <summary>Stars of this attempt: 3 on a level that always gives three, else a point each for solving without the route, all coins and no forced match.</summary>

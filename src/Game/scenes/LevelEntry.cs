@@ -17,6 +17,15 @@ public static class LevelEntry
         data.SceneIndex = number;
         data.SceneName = "theme_" + parts[0];
         data.ThemeSelectSceneName = parts[0];
+        // a checkerboard level takes the settings its map button would copy
+        if (FlowPartForFour.IsGridLevel(levelId) && Levels.GridBoardLoader.Find(levelId) is { } board)
+        {
+            data.Condition = board.Condition;
+            data.ShowAnswer = board.ShowAnswer;
+            data.NeedMatch = board.NeedMatch;
+            data.NeedTrigger = board.NeedTrigger;
+            data.PlayTime = 0;
+        }
         return true;
     }
 }

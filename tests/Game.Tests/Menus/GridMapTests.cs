@@ -34,6 +34,7 @@ public class GridMapTests : MenuFixture
         RunFor(0.1f);
         var one = Get<ButtonAttributeForFour>("4-1");
         one.Condition = "Obstacles";
+        one.NeedTrigger = true;
         Data.PlayTime = 3;
         Click(one.gameObject);
         Assert.Equal(("4-1", "Obstacles", true, false, true, 0), (Data.SceneObjName, Data.Condition, Data.ShowAnswer, Data.NeedMatch, Data.NeedTrigger, Data.PlayTime));

@@ -258,14 +258,20 @@ public static class LevelMapScene
             var at = GridPlaces[i];
             string id = "4-" + (i + 1);
             var go = Node(levels, id, at.X, at.Y);
-            if (!open)
+            var board = open ? RoboSteps.Game.Levels.GridBoardLoader.Find(id) : null;
+            if (board == null)
             {
+                if (open) Debug.LogWarning($"grid level {id}: no board; its button stays closed");
                 Picture(go.transform, "Face0", "level_btn_closed", 0, 0, ButtonSize, 10);
                 continue;
             }
             Touchable(go, ButtonSize, ButtonSize);
             var b = go.AddComponent<ButtonAttributeForFour>();
             b.SceneObjName = id;
+            b.Condition = board.Condition;
+            b.ShowAnswer = board.ShowAnswer;
+            b.NeedMatch = board.NeedMatch;
+            b.NeedTrigger = board.NeedTrigger;
             b.LastButton = last;
             var (n0, n1, tag, t0, t00) = Faces(go.transform, b.Buttons, i + 1);
             b.Number0 = n0; b.Number1 = n1; b.Tag = tag; b.Tag0 = t0; b.Tag00 = t00; b.setNumber = tag.gameObject;

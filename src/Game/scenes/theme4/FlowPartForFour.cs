@@ -15,7 +15,7 @@ namespace RoboSteps.Game.Scenes;
 /// Left in the context: "hub" (<see cref="SceneManageForFour"/>), "coinManage" (<see cref="CoinManageForFour"/>),
 /// "winPanel" and "failPanel". Read from the context: "tags", "runner", "routePreview", "robot" (runner side),
 /// "orderData", "operatingManage", "openPathButton", "closePathButton" (panel side).
-/// The grid levels of this theme ("4-1" .. "4-5") are not level files and are not built here.
+/// The grid levels of this theme ("4-1" .. "4-5") are built by <see cref="GridSceneBuilder"/> from their boards.
 /// </remarks>
 public sealed class FlowPartForFour : ILevelScenePart
 {
@@ -45,15 +45,15 @@ public sealed class FlowPartForFour : ILevelScenePart
     public static bool IsGridLevel(string? id) => id is { Length: 3 } && id.StartsWith("4-", StringComparison.Ordinal) && char.IsAsciiDigit(id[2]);
 
     /// <summary>
-    /// The scene of the level files "4-01" .. "4-18". The checkerboard levels are not level files and are not built
-    /// here: asked for one, the scene sends the child back to the level map (its id would also pick the wrong
-    /// levels, "4-1" matching "4-10" .. "4-18").
+    /// The scene of the level files "4-01" .. "4-18", or for a checkerboard id ("4-1" .. "4-5") the grid scene of
+    /// its board; a checkerboard id without a board sends the child back to the level map.
     /// </summary>
     static void BuildScene()
     {
         string id = App.GetData().SceneObjName ?? "";
         if (IsGridLevel(id))
         {
+            if (GridSceneBuilder.Build(id)) return;
             var back = new GameObject("GridLevelReturn").AddComponent<GridLevelReturn>();
             back.levelId = id;
             back.mapScene = LevelMapScene.SceneNameFor(4);
