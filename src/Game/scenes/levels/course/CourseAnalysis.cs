@@ -22,14 +22,9 @@ public static class CourseAnalysis
     {
         var run = new CourseRun { CoinsTotal = course.CoinCount };
         var s = course.Rules.Start(course);
-        var end = CourseEnd.None;
-        foreach (string entry in main)
-        {
-            end = StepEntry(course, ref s, entry, fun, run.Trace, ref run.BlocksRun);
-            if (end != CourseEnd.None) break;
-        }
-        run.End = end;
+        run.End = course.Rules.RunEntries(course, ref s, main, fun, run.Trace, ref run.BlocksRun, whole: true);
         run.Cell = s.Cell;
+        run.Memory = s.Memory;
         run.CoinsTaken = CourseLevel.CountBits(s.Coins);
         return run;
     }
@@ -60,7 +55,7 @@ public static class CourseAnalysis
     /// One entry of the main strip on the state: a block, or a repeat whose body runs its count of times (a count of
     /// 0 or less runs nothing); the run stops inside the body at a win or a loss.
     /// </summary>
-    static CourseEnd StepEntry(CourseLevel course, ref CourseState s, string entry, IReadOnlyList<string> fun, CourseTrace? trace, ref int blocksRun)
+    internal static CourseEnd StepEntry(CourseLevel course, ref CourseState s, string entry, IReadOnlyList<string> fun, CourseTrace? trace, ref int blocksRun)
     {
         if (!entry.StartsWith(RepeatKind + " ", StringComparison.Ordinal))
         {
@@ -169,6 +164,7 @@ public static class CourseAnalysis
         var repeats = level.Palette.Contains(RepeatKind) ? RepeatEntries(blocks, Math.Min(RepeatBodyLimit, capacity - 1)).ToList() : new List<string>();
         var layers = new Dictionary<(CourseState, bool), long>[capacity + 1];
         for (int c = 0; c <= capacity; c++) layers[c] = new();
+        bool restarted = false;
         layers[0][(rules.Start(course), false)] = 1;
         for (int cells = 0; cells < capacity; cells++)
             foreach (var ((state, used), count) in layers[cells])
@@ -179,7 +175,8 @@ public static class CourseAnalysis
                     if (after > capacity) return;
                     var s = state;
                     int blocksRun = 0;
-                    var end = StepEntry(course, ref s, entry, fun, null, ref blocksRun);
+                    var end = rules.RunEntries(course, ref s, new[] { entry }, fun, null, ref blocksRun, whole: false);
+                    if (end == CourseEnd.Restart) restarted = true;
                     if (end == CourseEnd.Won)
                     {
                         report.WinningPrograms += count;
@@ -194,6 +191,7 @@ public static class CourseAnalysis
                 foreach (string kind in blocks) Try(kind, false);
                 if (!used) foreach (string entry in repeats) Try(entry, true);
             }
+        if (restarted) report.Bound += "; programs that start the main strip again after a crash are not followed";
     }
 
     static void Record(CourseReport report, int depth, bool everyCoin)
@@ -385,7 +383,7 @@ public static class CourseAnalysis
                 if (after > level.MainNumber) continue;
                 var s = state;
                 int ran = 0;
-                var end = StepEntry(course, ref s, entry, fun, null, ref ran);
+                var end = course.Rules.RunEntries(course, ref s, new[] { entry }, fun, null, ref ran, whole: false);
                 program.Add(entry);
                 if (end == CourseEnd.Won) yield return program.ToList();
                 else if (end == CourseEnd.None)
