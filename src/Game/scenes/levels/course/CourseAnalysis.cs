@@ -160,6 +160,15 @@ public static class CourseAnalysis
             if (report.Expected.Won) report.WinningPrograms = 1;
             return;
         }
+        if (RunsWhole(course))
+        {
+            foreach (var (program, run) in WholeRunWins(course))
+            {
+                report.WinningPrograms++;
+                Record(report, program.Sum(Cells), run.TookEveryCoin);
+            }
+            return;
+        }
         var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
         var repeats = level.Palette.Contains(RepeatKind) ? RepeatEntries(blocks, Math.Min(RepeatBodyLimit, capacity - 1)).ToList() : new List<string>();
         var layers = new Dictionary<(CourseState, bool), long>[capacity + 1];
@@ -192,6 +201,45 @@ public static class CourseAnalysis
                 if (!used) foreach (string entry in repeats) Try(entry, true);
             }
         if (restarted) report.Bound += "; programs that start the main strip again after a crash are not followed";
+    }
+
+    /// <summary>The most strip cells in which a level whose runner starts the main strip again is searched program by program.</summary>
+    public const int WholeRunCells = 5;
+
+    /// <summary>Whether the loop search runs every program whole (a restart of the main strip makes the state walk stop short).</summary>
+    static bool RunsWhole(CourseLevel course) => course.Rules.RestartsMain && course.Level.MainNumber <= WholeRunCells;
+
+    /// <summary>
+    /// Every main program of a loop theme within the search's bounds, each run whole from the start: a program
+    /// counts when it wins and the program without its last entry does not (what follows a win never runs); a
+    /// program whose run ended lost is not extended (its longer programs end alike).
+    /// </summary>
+    static IEnumerable<(List<string> Program, CourseRun Run)> WholeRunWins(CourseLevel course)
+    {
+        var level = course.Level;
+        IReadOnlyList<string> fun = level.Fun.Preset;
+        var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
+        bool repeats = level.Palette.Contains(RepeatKind);
+        var program = new List<string>();
+        return From(0, false);
+
+        IEnumerable<(List<string>, CourseRun)> From(int cells, bool used)
+        {
+            var entries = blocks.Select(b => (Entry: b, Repeat: false));
+            if (repeats && !used)
+                entries = entries.Concat(RepeatEntries(blocks, Math.Min(RepeatBodyLimit, level.MainNumber - cells - 1)).Select(e => (Entry: e, Repeat: true)));
+            foreach (var (entry, repeat) in entries)
+            {
+                int after = cells + Cells(entry);
+                if (after > level.MainNumber) continue;
+                program.Add(entry);
+                var run = Run(course, program, fun);
+                if (run.Won) yield return (program.ToList(), run);
+                else if (run.End == CourseEnd.None)
+                    foreach (var win in From(after, used || repeat)) yield return win;
+                program.RemoveAt(program.Count - 1);
+            }
+        }
     }
 
     static void Record(CourseReport report, int depth, bool everyCoin)
@@ -368,6 +416,11 @@ public static class CourseAnalysis
         if (level.LockMain)
         {
             if (RunExpected(level).Won) yield return ExpectedProgram(level).ToList();
+            yield break;
+        }
+        if (RunsWhole(course))
+        {
+            foreach (var (win, _) in WholeRunWins(course)) yield return win;
             yield break;
         }
         var program = new List<string>();

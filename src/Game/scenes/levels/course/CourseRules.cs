@@ -47,6 +47,9 @@ public abstract class CourseRules
     /// </summary>
     public abstract CourseEnd Step(CourseLevel level, ref CourseState state, string kind, IReadOnlyList<string> fun, CourseTrace? trace);
 
+    /// <summary>Whether the theme's runner can start the main strip again, so that where a run goes depends on more than the state.</summary>
+    public virtual bool RestartsMain => false;
+
     /// <summary>
     /// Carries out main-strip entries from the state, one after the other (a block, or a repeat entry with its
     /// count and body, see <see cref="CourseAnalysis.RepeatEntry"/>). With <paramref name="whole"/> the entries

@@ -19,6 +19,8 @@ public sealed class CourseRulesForFour : CourseRules
 
     const string RepeatKind = "RePlay";
 
+    public override bool RestartsMain => true;
+
     /// <summary>
     /// The robot at the start; the runner's crash memory starts at the local origin, whichever cell lies there (the
     /// runner keeps it as a position that starts at zero).
