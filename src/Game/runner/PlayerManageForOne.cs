@@ -214,23 +214,6 @@ public sealed class PlayerManageForOne : RunnerBase
         Tweens.Value(0f, 1f, seconds, t => transform.localPosition = ArcPosition(transform.localPosition, landing, stepLength / 3f, t))
             .SetEase(curveDrop).SetTarget(this);
 
-    /// <summary>The walk has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
-    void FinishMove()
-    {
-        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
-    }
-
-    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
-    public void LeaveArea(Vector3 d)
-    {
-        ShowOutIcons(d);
-        PlayRobotAnimation(true, "1_idle");
-        PlayCharacterAnimation(character, true, "8_shibai");
-        Hide(WinPanel);
-        Show(FailurePanel);
-        isend = true;
-    }
-
     // ---- jumps ----
 
     /// <summary>Turns the robot to the side and starts the jump.</summary>

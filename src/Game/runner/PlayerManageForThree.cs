@@ -298,22 +298,6 @@ public sealed class PlayerManageForThree : RunnerBase
         return 0;
     }
 
-    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
-    public void LeaveArea(Vector3 d)
-    {
-        ShowOutIcons(d);
-        EndOutOfArea();
-    }
-
-    void EndOutOfArea()
-    {
-        PlayRobotAnimation(true, "1_idle");
-        PlayCharacterAnimation(character, true, "8_shibai");
-        Hide(WinPanel);
-        Show(FailurePanel);
-        isend = true;
-    }
-
     // ---- jumps ----
 
     /// <summary>Turns the robot to the side and starts the jump.</summary>

@@ -291,23 +291,6 @@ public sealed class PlayerManageForTwo : RunnerBase
         else ContinueProgram();
     }
 
-    /// <summary>The walk has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
-    void FinishMove()
-    {
-        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
-    }
-
-    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
-    public void LeaveArea(Vector3 d)
-    {
-        ShowOutIcons(d);
-        PlayRobotAnimation(true, "1_idle");
-        PlayCharacterAnimation(character, true, "8_shibai");
-        Hide(WinPanel);
-        Show(FailurePanel);
-        isend = true;
-    }
-
     // ---- jumps ----
 
     public void JumpToSide(string side)

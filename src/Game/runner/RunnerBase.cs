@@ -176,6 +176,29 @@ public abstract class RunnerBase : Behaviour
         if (d.Y < -0.5f) Show(FailDownOutIcon);
     }
 
+    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
+    public void LeaveArea(Vector3 d)
+    {
+        ShowOutIcons(d);
+        EndOutOfArea();
+    }
+
+    /// <summary>A run out of the play area ends: the robot idles, the rider is sad and the fail panel shows at once.</summary>
+    protected void EndOutOfArea()
+    {
+        PlayRobotAnimation(true, "1_idle");
+        PlayCharacterAnimation(character, true, "8_shibai");
+        Hide(WinPanel);
+        Show(FailurePanel);
+        isend = true;
+    }
+
+    /// <summary>The current move has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
+    protected void FinishMove()
+    {
+        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
+    }
+
     /// <summary>0.5 s after the program ran out: unless the run is finished, the rider is sad, the unfinished icon shows and 2 s later the fail panel.</summary>
     public virtual void FailUnfinished()
     {

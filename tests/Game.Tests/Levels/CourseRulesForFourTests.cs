@@ -120,7 +120,7 @@ public class CourseRulesForFourTests
         Assert.Equal(ending, PlayBoth(level, program, fun));
     }
 
-    static readonly string[] Kinds = { "up", "down", "left", "right", "zuan" };
+    static readonly string[] Kinds = FourRunnerHarness.RandomKinds;
 
     [Theory]
     [InlineData("4-08", 21)]
@@ -134,18 +134,10 @@ public class CourseRulesForFourTests
         var random = new Random(seed);
         for (int n = 0; n < 5; n++)
         {
-            var program = Enumerable.Range(0, random.Next(1, 5)).Select(_ => Item(random)).ToList();
+            var program = Enumerable.Range(0, random.Next(1, 5)).Select(_ => FourRunnerHarness.RandomItem(random, 3)).ToList();
             var fun = random.Next(2) == 0 ? level.Fun.Preset.ToList() : Enumerable.Range(0, random.Next(0, 3)).Select(_ => Kinds[random.Next(Kinds.Length)]).ToList();
             PlayBoth(level, program, fun);
         }
-    }
-
-    static string Item(Random random)
-    {
-        if (random.Next(3) > 0) return Kinds[random.Next(Kinds.Length)];
-        int count = random.Next(-1, 6);
-        var body = Enumerable.Range(0, random.Next(1, 4)).Select(_ => Kinds[random.Next(Kinds.Length)]);
-        return $"RePlay*{count}({string.Join(",", body)})";
     }
 
     [Theory]

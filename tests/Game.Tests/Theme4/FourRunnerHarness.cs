@@ -155,6 +155,21 @@ internal sealed class FourRunnerHarness
         return list;
     }
 
+    /// <summary>The plain kinds of the fourth theme's random programs.</summary>
+    public static readonly string[] RandomKinds = { "up", "down", "left", "right", "zuan" };
+
+    /// <summary>
+    /// A random program item: a plain kind, or one time in <paramref name="loopOdds"/> a repeat block of one to
+    /// three plain kinds whose count runs from −1 (without end) to 5.
+    /// </summary>
+    public static string RandomItem(Random random, int loopOdds)
+    {
+        if (random.Next(loopOdds) > 0) return RandomKinds[random.Next(RandomKinds.Length)];
+        int count = random.Next(-1, 6);
+        var body = Enumerable.Range(0, random.Next(1, 4)).Select(_ => RandomKinds[random.Next(RandomKinds.Length)]);
+        return $"RePlay*{count}({string.Join(",", body)})";
+    }
+
     static GameObject Block(string kind, Transform parent)
     {
         var block = new GameObject(kind, parent);
