@@ -28,4 +28,29 @@ public class FourGuidedLevelsTests
         play.RunToEnd(150f);
         Assert.True(play.Won, $"{id}: the guided program did not win");
     }
+
+    /// <summary>
+    /// A repeat answer right after a plain one (the second loop starting at the main strip's fourth cell): the
+    /// repeat block dropped on the head of its faint answer takes its place, and the guided program wins.
+    /// </summary>
+    [Fact]
+    public void A_second_repeat_after_a_plain_answer_takes_its_block_when_guided()
+    {
+        const string id = "4-11";
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentPaths.LevelsFolder, id + ".json")))!;
+        json["NeedMatch"] = true;
+        json["NeedMatchOnStart"] = true;
+        json["MainOrderAnswers"] = JsonNode.Parse("""[{"repeatOrders":["right"],"repeatTimes":2},"up",{"repeatOrders":["right"],"repeatTimes":3}]""");
+        json["map"] = JsonNode.Parse("""{"rows":["10 10 10 10 10 10 10 10 10","10 . . . . . . 1 10","10 000 . . 7 7 7 7 10","10 10 10 10 10 10 10 10 10"]}""");
+        json["decor"] = new JsonArray();
+        var loaded = LevelLoader.Parse(id, json.ToJsonString());
+        Assert.True(loaded.Ok, string.Join("\n", loaded.Errors));
+
+        FourLevelPlay.FreshGame();
+        var play = FourLevelPlay.Open(id, loaded.Level!);
+        play.Write(play.Level.MainAnswerRecords);
+        play.PressStart();
+        play.RunToEnd(150f);
+        Assert.True(play.Won, $"{id}: the guided program with two repeats did not win");
+    }
 }

@@ -144,7 +144,11 @@ internal sealed class FourLevelPlay
         return body.GetChild(0).position - new Vector3(0.3f, 0f, 0f);
     }
 
-    Vector3 MainTarget() => Matching && AwaitedSlot() is { } slot ? slot.transform.position : EndOfMain();
+    /// <summary>
+    /// The awaited answer slot's drop point, inside it as the guide's hand ends: a plain slot's middle, a repeat
+    /// answer's head (its pivot is the very left edge of its collider, next to the slot before it).
+    /// </summary>
+    Vector3 MainTarget() => Matching && AwaitedSlot() is { } slot ? Grip(slot) : EndOfMain();
     Vector3 BodyTarget(GameObject loop) => Matching && AwaitedSlot() is { } slot ? slot.transform.position : EndOfBody(loop);
 
     /// <summary>Writes the program of answer records into the main strip through the real drag path.</summary>
