@@ -75,18 +75,7 @@ public abstract class TourLevelHubBase : LevelHubBase
     public void RevealNextBlock()
     {
         var panel = PanelArea;
-        var orders = panel?.Orders;
-        int count = orders ? orders!.transform.childCount : 0;
-        if (revealIndex < count)
-        {
-            var block = orders!.transform.GetChild(revealIndex).gameObject;
-            block.SetActive(true);
-            block.GetComponent<Animation>()?.Play();
-            if (block.GetComponent<Attribute>()?.order == SpecialBlockKind) AudioForAll.PlayIconLastApp();
-            else AudioForAll.PlayIconApp();
-            revealIndex += 1;
-        }
-        if (revealIndex < count) { After(0.1f, RevealNextBlock); return; }
+        if (RevealBlock(panel, SpecialBlockKind)) { After(0.1f, RevealNextBlock); return; }
         areaOpened = true;
         OperatingAreaIsOpen = true;
         if (LevelRecord && LevelRecord!.NeedMatch) panel?.HintFirstOrder();
@@ -109,11 +98,6 @@ public abstract class TourLevelHubBase : LevelHubBase
     protected void FinishOpening()
     {
         SettleStops();
-        var orders = PanelArea?.Orders;
-        if (orders)
-            foreach (Transform block in orders!.transform) block.gameObject.SetActive(true);
-        PlayClipForward(PanelArea?.OperatingAreaAnimation, "OperationArea", 1000f);
-        areaOpened = true;
-        OperatingAreaIsOpen = true;
+        OpenWholeArea(PanelArea);
     }
 }
