@@ -24,6 +24,7 @@ internal static class MenuPictures
         set.Add("lamp_on", 80, 140, 2.2f, p => Lamp(p, true));
         set.Add("lamp_off", 80, 140, 2.2f, p => Lamp(p, false));
         set.AddAnimated("rocket", 100, 160, 3.5f, Rocket);
+        set.Add("rocket_landed", 100, 160, 3.5f, RocketLanded);
         set.Add("robot_select_frame", 200, 240, 5f, RobotSelectFrame);
         set.Add("star_plate", 250, 100, 1.2f, StarPlate);
         set.Add("bubble", 120, 100, 1.2f, Bubble);
@@ -331,9 +332,26 @@ internal static class MenuPictures
     static void Rocket(Pen p, double t)
     {
         float k = 0.5f + 0.5f * MathF.Sin((float)(t % 1000.0) * 21f);
-        Color red = Paint.Red, body = Paint.Rgb(0xF4F6FB);
         p.Poly(Paint.Rgb(0xFF8E25, 0.9f), 38, 34, 62, 34, 50, 6 - 4 * k);
         p.Poly(Paint.Rgb(0xFFE066), 43, 34, 57, 34, 50, 16 - 3 * k);
+        RocketBody(p);
+    }
+
+    /// <summary>The rocket standing on the ground: its engine out, on two landing legs that reach down to the picture's bottom.</summary>
+    static void RocketLanded(Pen p)
+    {
+        foreach (var (top, foot) in new[] { (36f, 20f), (64f, 80f) })
+        {
+            p.Line(top, 40, foot, 6, 7, Paint.Ink);
+            p.Line(top, 40, foot, 6, 3.5f, Paint.Steel);
+            p.ORoundRect(foot - 9, 2, 18, 6, 3, Paint.SteelDark, 2.5f, Paint.Ink);
+        }
+        RocketBody(p);
+    }
+
+    static void RocketBody(Pen p)
+    {
+        Color red = Paint.Red, body = Paint.Rgb(0xF4F6FB);
         p.OPoly(red, 3, Paint.Ink, 30, 74, 30, 44, 12, 30, 14, 48);
         p.OPoly(red, 3, Paint.Ink, 70, 74, 70, 44, 88, 30, 86, 48);
         p.ORoundRect(38, 30, 24, 10, 4, Paint.SteelDark, 3, Paint.Ink);

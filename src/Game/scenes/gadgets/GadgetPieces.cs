@@ -88,8 +88,8 @@ public static class GadgetPieces
         }
 
         float gearX = -HalfViewWidth + 1f;
-        var big = Picture("gear", crane, new Vector3(gearX, railY + 0.1f, 0f), "gadget_gear", new Vector2(1.6f, 1.6f), Middle, order + 1);
-        var small = Picture("gear", crane, new Vector3(gearX + 1.25f, railY - 0.45f, 0f), "gadget_gear", new Vector2(1f, 1f), Middle, order + 1);
+        var big = Picture("gear", crane, new Vector3(gearX, railY - 0.25f, 0f), "gadget_gear", new Vector2(1.6f, 1.6f), Middle, order + 1);
+        var small = Picture("gear", crane, new Vector3(gearX + 1.25f, railY - 0.8f, 0f), "gadget_gear", new Vector2(1f, 1f), Middle, order + 1);
         var g1 = big.AddComponent<GearController>();
         g1.speed = -1.2f;
         var g2 = small.AddComponent<GearController>();
@@ -158,7 +158,7 @@ public static class GadgetPieces
         line.startColor = line.endColor = new Color(0.16f, 0.14f, 0.27f, 1f);
         line.sortingOrder = order;
         cable.lineRenderer = GadgetRules.WireLine(name + " cable", cable);
-        var from = new GameObject("From", crane); from.transform.localPosition = new Vector3(gearX, railY - 0.2f, 0f);
+        var from = new GameObject("From", crane); from.transform.localPosition = new Vector3(gearX, railY - 0.55f, 0f);
         var sag = new GameObject("Sag", crane); sag.transform.localPosition = new Vector3((gearX + ropeX) / 2f, railY - 1.1f, 0f);
         var to = new GameObject("To", trolley.transform); to.transform.localPosition = new Vector3(0f, -0.2f, 0f);
         cable.InsertNodes(0, new[] { from, sag, to });

@@ -55,8 +55,8 @@ public static class LevelMapScene
         float offset = grid ? FourthThemeOffset : 0f;
         if (grid)
         {
-            Sprite(null, "SkyLeft", "sky_day", new Vector3(FourthThemeOffset * PixelSize, 0, 5), 7.2f, -20, 12.8f);
-            Sprite(null, "SkyRight", "sky_day", new Vector3(GridOffset * PixelSize, 0, 5), 7.2f, -20, 12.8f);
+            Sprite(null, "SkyLeft", "sky_day_plain", new Vector3(FourthThemeOffset * PixelSize, 0, 5), 7.2f, -20, 12.8f);
+            Sprite(null, "SkyRight", "sky_day_plain", new Vector3(GridOffset * PixelSize, 0, 5), 7.2f, -20, 12.8f);
         }
 
         var area = Node(ui, "Theme" + theme, offset, 0).transform;

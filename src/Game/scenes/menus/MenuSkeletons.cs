@@ -58,7 +58,7 @@ public static class MenuSkeletons
     {
         SkeletonLooks.Register(RobotName, sk => "robot_" + SkinOf(sk) + "_" + RobotPose(sk.AnimationName));
         SkeletonLooks.Register(SpaceRobotName, sk => "robot6_" + SkinOf(sk));
-        SkeletonLooks.Register(RocketName, _ => "rocket");
+        SkeletonLooks.Register(RocketName, sk => sk.AnimationName is "idle" or null ? "rocket" : "rocket_landed");   // the engine burns only in flight
         SkeletonLooks.Register(TitleName, _ => "title_robosteps");
         SkeletonLooks.Register(TreeName, _ => "t1_tree");
         SkeletonLooks.Register(PlantName, sk => sk.AnimationName switch

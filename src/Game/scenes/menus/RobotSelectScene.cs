@@ -53,7 +53,7 @@ public static class RobotSelectScene
                 var col = button.AddComponent<BoxCollider2D>();
                 col.size = new Vector2(2.6f, 3.4f);
                 col.offset = new Vector2(0, 1.5f);
-                Sprite(button.transform, "Frame", "robot_select_frame", new Vector3(0, 1.4f, 1), 3.6f, -2);
+                Sprite(button.transform, "Frame", "robot_select_frame", new Vector3(0, 1.0f, 1), 3.6f, -2);   // the robot stands on the frame's disc
                 var shadow = Sprite(button.transform, "Shadow", "route_dot", new Vector3(0, 0.05f, 0.5f), 0.3f, -1, 1.4f);
                 shadow.color = new Color(0.1f, 0.1f, 0.2f, 0.35f);
                 var robot = Skeleton(button.transform, "Robot", MenuSkeletons.Robot, Vector3.Zero, 0.8f, "1_idle", true, skins[i], 4);

@@ -30,7 +30,7 @@ public static class StartScenes
         SceneUncover.Create();   // lifts the cover a switch left up
         var world = new GameObject("Show").transform;
         Sprite(world, "Sky", "sky_day", new Vector3(0, 0, 5), 7.2f, -20, 12.8f);
-        Sprite(world, "Ground", "ground_strip", new Vector3(0, Ground - 0.55f, 4), 1.2f, -10, 13.6f);
+        Sprite(world, "Ground", "ground_strip", new Vector3(0, Ground - 0.45f, 4), 1.2f, -10, 13.6f);
         Clouds(world, "t1_cloud", 3);
 
         var rocket = new GameObject("huojian", world);
@@ -197,7 +197,7 @@ public static class StartScenes
         var tile = new GameObject(name, parent);
         var skyR = Sprite(tile.transform, "Sky", sky, new Vector3(0, 0, 5), 7.2f, -20, TileWidth + 0.04f);
         skyR.color = tint;
-        Sprite(tile.transform, "Ground", "ground_strip", new Vector3(0, -3.3f, 4), 1.2f, -10, TileWidth + 0.04f);
+        Sprite(tile.transform, "Ground", "ground_strip", new Vector3(0, -3.18f, 4), 1.2f, -10, TileWidth + 0.04f);
         Sprite(tile.transform, "Deco", deco, new Vector3(-3.5f, -2.7f, 3), 2.6f, -8);
         bool box = obstacle.StartsWith("箱子", StringComparison.Ordinal);
         var ob = Sprite(tile.transform, obstacle, box ? "t1_box" : "t1_bush", new Vector3(obstacleX, -2.75f + (box ? 0.45f : 0.3f), 2), box ? 0.9f : 0.6f, 2);

@@ -98,7 +98,7 @@ public static class StoryScene
         }
         for (int i = 0; i < 5; i++)
         {
-            var puddle = Sprite(root, "water_2_" + i, "white", new Vector3(-4f + 2f * i, -2.75f, -0.5f), 0.25f, 3, 1.6f);
+            var puddle = Sprite(root, "water_2_" + i, "route_dot", new Vector3(-4f + 2f * i, -2.75f, -0.5f), 0.3f, 3, 1.8f);   // a round puddle, not a bar
             puddle.color = new Color(0.35f, 0.6f, 0.95f, 0.85f);
             c.water_2.Add(puddle.gameObject);
         }

@@ -13,7 +13,7 @@ public sealed class SceneryPartForSix : ILevelScenePart
     /// <summary>With the stars, behind everything of the levels.</summary>
     public const int GadgetOrder = -880;
     public const string TapSound = "common_icon_click";
-    public static readonly Vector3[] SatellitePlaces = { new(-11.5f, 8.4f, 5f), new(10.5f, 8.9f, 5f) };
+    public static readonly Vector3[] SatellitePlaces = { new(-10.2f, 8.4f, 5f), new(10.5f, 8.9f, 5f) };
 
     public int Order => 30;
 
