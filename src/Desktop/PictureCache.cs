@@ -17,9 +17,19 @@ public sealed class PictureCache : IDisposable
 {
     sealed class Entry
     {
-        public Texture2D texture;
+        public Picture picture;
         public int lastUsed;
         public long bytes;
+    }
+
+    /// <summary>
+    /// A picture's texture with what its pixels hold: the part of it that is not fully transparent (texture
+    /// coordinates 0..1, rows as stored) and whether every pixel is opaque. What lies outside the part draws nothing,
+    /// so the drawer need not cover it; an opaque picture needs no blending.
+    /// </summary>
+    public readonly record struct Picture(Texture2D Texture, float U0, float V0, float U1, float V1, bool Opaque)
+    {
+        public bool Empty => U1 <= U0 || V1 <= V0;
     }
 
     /// <summary>The texture heights, smallest first.</summary>
@@ -46,7 +56,9 @@ public sealed class PictureCache : IDisposable
         return Classes[^1];
     }
 
-    public Texture2D Get(string name, float screenHeight)
+    public Texture2D Get(string name, float screenHeight) => GetPicture(name, screenHeight).Texture;
+
+    public Picture GetPicture(string name, float screenHeight)
     {
         int want = HeightClass(screenHeight);
         if (!cache.TryGetValue(name, out var sizes)) cache[name] = sizes = new SortedList<int, Entry>();
@@ -58,23 +70,24 @@ public sealed class PictureCache : IDisposable
             if (h > want * 2 && h > screenHeight * 2) break;
             var hit = sizes.Values[i];
             hit.lastUsed = frame;
-            return hit.texture;
+            return hit.picture;
         }
-        var e = new Entry { texture = Render(name, want), lastUsed = frame };
-        e.bytes = (long)e.texture.Width * e.texture.Height * 4;
+        var e = new Entry { picture = Render(name, want), lastUsed = frame };
+        e.bytes = (long)e.picture.Texture.Width * e.picture.Texture.Height * 4;
         sizes[want] = e;
         bytes += e.bytes;
         Made++;
-        return e.texture;
+        return e.picture;
     }
 
-    unsafe Texture2D Render(string name, int hc)
+    unsafe Picture Render(string name, int hc)
     {
         bool known = PictureLibrary.Has(name);
         if (!known && missingLogged.Add(name)) Debug.LogWarning($"no picture recipe for \"{name}\"; drawing a placeholder");
         float aspect = known ? Math.Clamp(PictureLibrary.Aspect(name), 0.05f, 20f) : 1f;
         int w = Math.Clamp((int)MathF.Round(hc * aspect), 4, 2048);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend(); // a recipe's shapes blend, whatever the frame being drawn had switched off
         // the recipe is drawn straight into the texture through a framebuffer of its own, without a depth
         // buffer; the framebuffer goes once drawn and the texture stays (rows bottom up, as a render texture's)
         var tex = new Texture2D
@@ -96,10 +109,60 @@ public sealed class PictureCache : IDisposable
         }
         catch (Exception e) { Debug.LogError($"picture \"{name}\" failed to draw: {e.Message}"); }
         Raylib.EndTextureMode();
+        var picture = Measure(tex);
         Rlgl.UnloadFramebuffer(fbo);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
+        return picture;
     }
+
+    /// <summary>Reads a texture back once and finds the box of its pixels that are not fully transparent.</summary>
+    static unsafe Picture Measure(Texture2D tex)
+    {
+        var image = Raylib.LoadImageFromTexture(tex);
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != tex.Width || image.Height != tex.Height)
+                return new Picture(tex, 0, 0, 1, 1, false);
+            return Bounds(tex, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>
+    /// The box around the texels whose alpha is not zero, widened by <see cref="Margin"/> texels (a filtered sample
+    /// reaches one texel beyond the one it falls on), and whether every texel is opaque.
+    /// </summary>
+    public static Picture Bounds(Texture2D tex, ReadOnlySpan<byte> rgba)
+    {
+        int w = tex.Width, h = tex.Height;
+        int x0 = w, x1 = -1, y0 = h, y1 = -1;
+        bool opaque = true;
+        for (int y = 0; y < h; y++)
+        {
+            var row = rgba.Slice(y * w * 4, w * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < w; x++)
+            {
+                byte a = row[x * 4 + 3];
+                if (a != 255) opaque = false;
+                if (a == 0) continue;
+                if (first < 0) first = x;
+                last = x;
+            }
+            if (first < 0) continue;
+            if (first < x0) x0 = first;
+            if (last > x1) x1 = last;
+            if (y < y0) y0 = y;
+            y1 = y;
+        }
+        if (x1 < 0) return new Picture(tex, 0, 0, 0, 0, false);
+        x0 = Math.Max(0, x0 - Margin); y0 = Math.Max(0, y0 - Margin);
+        x1 = Math.Min(w, x1 + 1 + Margin); y1 = Math.Min(h, y1 + 1 + Margin);
+        return new Picture(tex, x0 / (float)w, y0 / (float)h, x1 / (float)w, y1 / (float)h, opaque);
+    }
+
+    /// <summary>Texels kept around a picture's visible part.</summary>
+    public const int Margin = 2;
 
     /// <summary>
     /// The end of a frame: textures not drawn for <see cref="IdleFrames"/> frames are released, and the least
@@ -118,7 +181,7 @@ public sealed class PictureCache : IDisposable
         {
             bool idle = frame - e.lastUsed > IdleFrames;
             if (!idle && (bytes <= BudgetBytes || e.lastUsed >= frame - 1)) continue;
-            Raylib.UnloadTexture(e.texture);
+            Raylib.UnloadTexture(e.picture.Texture);
             bytes -= e.bytes;
             cache[name].Remove(h);
         }
@@ -127,7 +190,7 @@ public sealed class PictureCache : IDisposable
     public void Dispose()
     {
         foreach (var sizes in cache.Values)
-            foreach (var e in sizes.Values) Raylib.UnloadTexture(e.texture);
+            foreach (var e in sizes.Values) Raylib.UnloadTexture(e.picture.Texture);
         cache.Clear();
         bytes = 0;
     }

@@ -98,6 +98,7 @@ public sealed class SceneDrawer : IDisposable
             catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
         }
         if (bandClip) { bandClip = false; EndScissor(); }
+        Blend(true);
         DrawGui();
         if (box != null)
         {
@@ -138,6 +139,7 @@ public sealed class SceneDrawer : IDisposable
             if (!measuring) Scissor(a.X, a.Y, b.X - a.X, b.Y - a.Y);
             clipped = !measuring;
         }
+        if (!measuring && item.kind is not (DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)) Blend(true);
         switch (item.kind)
         {
             case DrawKind.UITexture when item.texture is RoboSteps.Engine.Texture2D { encodedData: not null } downloaded:
@@ -190,15 +192,40 @@ public sealed class SceneDrawer : IDisposable
                 bandTop = p01.Y;
             }
             // a plain white quad needs no texture: a filled rectangle is cheaper to draw
+            if (!measuring) Blend(C(item.color).A != 255);
             if (!measuring) Raylib.DrawRectanglePro(new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, MathF.Atan2(right.Y, right.X) * 180f / MathF.PI, C(item.color));
             return;
         }
-        // recipe pictures are drawn into textures through a framebuffer, which stores them upside down; loaded pictures are not
-        var tex = given ?? pictures.Get(picture, h * scale);
-        if (measuring) return;
+        var pic = given is { } loaded ? new PictureCache.Picture(loaded, 0, 0, 1, 1, false) : pictures.GetPicture(picture, h * scale);
+        if (measuring || pic.Empty) return;
+        var tex = pic.Texture;
         float rot = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
-        var src = new Rectangle(0, 0, tex.Width * (flipX ? -1 : 1), (given == null ? -tex.Height : tex.Height) * (item.flipY ? -1 : 1));
-        Raylib.DrawTexturePro(tex, src, new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, rot, C(item.color));
+        // recipe pictures are drawn into textures through a framebuffer, which stores them upside down; loaded pictures are not
+        float sx = flipX ? -1 : 1, sy = (given == null ? -1 : 1) * (item.flipY ? -1 : 1);
+        // only the picture's visible part is covered (left to right and top to bottom on screen, as fractions of the quad)
+        float a0 = sx > 0 ? pic.U0 : 1 - pic.U1, a1 = sx > 0 ? pic.U1 : 1 - pic.U0;
+        float b0 = sy > 0 ? pic.V0 : 1 - pic.V1, b1 = sy > 0 ? pic.V1 : 1 - pic.V0;
+        var src = new Rectangle(pic.U0 * tex.Width, pic.V0 * tex.Height, sx * (pic.U1 - pic.U0) * tex.Width, sy * (pic.V1 - pic.V0) * tex.Height);
+        var along = right / w;
+        var at = p01 + right * a0 + new Vector2(-along.Y, along.X) * (b0 * h);
+        var color = C(item.color);
+        Blend(!(pic.Opaque && color.A == 255));
+        Raylib.DrawTexturePro(tex, src, new Rectangle(at.X, at.Y, (a1 - a0) * w, (b1 - b0) * h), Vector2.Zero, rot, color);
+    }
+
+    bool blendOff;
+
+    /// <summary>
+    /// Switches blending on or off for what is drawn next (the batch drawn so far goes first): an opaque picture
+    /// drawn opaque looks the same without it, and the software GL driver fills it faster.
+    /// </summary>
+    void Blend(bool on)
+    {
+        if (on != blendOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blendOff = !on;
     }
 
     void Line(DrawItem item)
