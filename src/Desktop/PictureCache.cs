@@ -101,6 +101,10 @@ public sealed class PictureCache : IDisposable
         if (!Rlgl.FramebufferComplete(fbo)) Debug.LogWarning($"picture \"{name}\": its framebuffer is not complete");
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // shapes are laid over each other as premultiplied colour: a translucent shape over an opaque one leaves
+        // it opaque (the plain alpha blend would square the coverage and let the scene show through)
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var canvas = new RaylibCanvas(hc);
         try
         {
@@ -108,6 +112,7 @@ public sealed class PictureCache : IDisposable
             else PictureLibrary.DrawPlaceholder(canvas);
         }
         catch (Exception e) { Debug.LogError($"picture \"{name}\" failed to draw: {e.Message}"); }
+        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         var picture = Measure(tex);
         Rlgl.UnloadFramebuffer(fbo);
@@ -123,7 +128,9 @@ public sealed class PictureCache : IDisposable
         {
             if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Width != tex.Width || image.Height != tex.Height)
                 return new Picture(tex, 0, 0, 1, 1, false);
-            return Bounds(tex, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            var rgba = new Span<byte>(image.Data, image.Width * image.Height * 4);
+            if (Unpremultiply(rgba)) Raylib.UpdateTexture(tex, image.Data);
+            return Bounds(tex, rgba);
         }
         finally { Raylib.UnloadImage(image); }
     }
@@ -160,6 +167,25 @@ public sealed class PictureCache : IDisposable
         x1 = Math.Min(w, x1 + 1 + Margin); y1 = Math.Min(h, y1 + 1 + Margin);
         return new Picture(tex, x0 / (float)w, y0 / (float)h, x1 / (float)w, y1 / (float)h, opaque);
     }
+
+    /// <summary>
+    /// Turns premultiplied texels back into plain colour and coverage, as the frame's drawing blends them; whether any
+    /// texel changed.
+    /// </summary>
+    public static bool Unpremultiply(Span<byte> rgba)
+    {
+        bool changed = false;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            if (a == 255 || a == 0) continue;
+            for (int c = 0; c < 3; c++) rgba[i + c] = (byte)Math.Min(255, (rgba[i + c] * 255 + a / 2) / a);
+            changed = true;
+        }
+        return changed;
+    }
+
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     /// <summary>Texels kept around a picture's visible part.</summary>
     public const int Margin = 2;

@@ -42,4 +42,17 @@ public class PictureBoundsTests
         Assert.True(p.Empty);
         Assert.False(p.Opaque);
     }
+
+    [Theory]
+    [InlineData(new byte[] { 40, 80, 120, 128 }, new byte[] { 80, 159, 239, 128 })]  // half covered: colour restored
+    [InlineData(new byte[] { 100, 90, 80, 64 }, new byte[] { 255, 255, 255, 64 })]    // never past white
+    [InlineData(new byte[] { 10, 20, 30, 255 }, new byte[] { 10, 20, 30, 255 })]      // opaque: untouched
+    [InlineData(new byte[] { 0, 0, 0, 0 }, new byte[] { 0, 0, 0, 0 })]                // clear: untouched
+    public void A_baked_texel_gets_its_plain_colour_back_at_its_coverage(byte[] baked, byte[] plain)
+    {
+        var texel = (byte[])baked.Clone();
+        bool changed = PictureCache.Unpremultiply(texel);
+        Assert.Equal(plain, texel);
+        Assert.Equal(baked[3] is > 0 and < 255, changed);
+    }
 }
