@@ -98,6 +98,7 @@ public static class PictureLibrary
         Theme1Pictures.Register(set);
         Theme3Pictures.Register(set);
         Theme4Pictures.Register(set);
+        Theme5Pictures.Register(set);
         Theme6Pictures.Register(set);
         MarkerPictures.Register(set);
         UiPictures.Register(set);
