@@ -157,7 +157,9 @@ public class ButttonEventsForFive : LoopLevelButtonsBase
             return;
         }
         CompleteGuidedProgram();
-        LevelRunner?.CloseColliderAction?.Invoke();
+        // the runner's switch; while the level has none, a block's own switch turns off the same colliders
+        if (LevelRunner?.CloseColliderAction is { } close) close();
+        else LoopPanel?.Orders?.GetComponentInChildren<BlockDrag>(true)?.DisableOrderColliders();
         if (button.GetComponent<BoxCollider2D>() is { } c2) c2.enabled = false;
         judge.Hand?.SetActive(false);
     }

@@ -39,6 +39,11 @@ internal static class LevelRulesForFive
             errors.Add("MainOrderAnswers", "one \"RePlay\" at most");
         if (level.FunOrderAnswers.Count == 0)
             errors.Add("FunOrderAnswers", "empty: a helper in the way is serviced by the sub-routine");
+        // the child builds a condition's held block from the palette too
+        var childs = level.LockFun ? level.MainAnswersForFive : level.FunAnswersForFive;
+        foreach (string action in childs.Where(o => o.ordername______ == JudgeOrder.Kind).Select(o => JudgeOrder.ActionFor(o.islow_electricity)).Distinct())
+            if (!level.Palette.Contains(action))
+                errors.Add("palette", $"lacks \"{action}\", which the condition of the expected program holds");
     }
 
     static void CheckPresetConditions(LevelFile level, string name, StripData strip, bool locked, List<OrderDataForFive.orders> answers, LevelErrors errors)
