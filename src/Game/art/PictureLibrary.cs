@@ -106,6 +106,7 @@ public static class PictureLibrary
         MenuPictures.Register(set);
         StoryPictures.Register(set);
         LoopPictures.Register(set);
+        Theme5BlockPictures.Register(set);
         Theme2Pictures.Register(set);
         ServicePictures.Register(set);
         return set.Entries;

@@ -1,6 +1,6 @@
 namespace RoboSteps.Game;
 
-/// <summary>Stand-in until the editor side lands.</summary>
+/// <summary>Links a fifth-theme level's operation area, coin manager and level hub; set with the scene.</summary>
 public class OperatingManageForFive : Behaviour
 {
     public OperatingAreaManageForFive? OperatingAreaManage;
