@@ -95,8 +95,8 @@ internal static class Theme5Pictures
         p.RoundRect(6, 2, 88, 96, 14, Paint.Alpha(Glow, 0.35f));
         for (int i = 0; i < 3; i++)
         {
-            float y = (float)((t * 30 + i * 33) % 100);
-            p.Ring(50, y, 26, 4, Paint.Alpha(Paint.White, 0.6f));
+            float y = 26 + (float)((t * 20 + i * 16) % 48);
+            p.Ring(50, y, 20, 4, Paint.Alpha(Paint.White, 0.6f));
         }
         p.Tri(38, 60, 62, 60, 50, 78, Paint.Alpha(Paint.White, 0.7f));
     }
@@ -201,9 +201,9 @@ internal static class Theme5Pictures
     {
         if (fire)
         {
-            float f = (float)(Math.Sin(t * 20) * 4);
-            p.Poly(Paint.Rgb(0xFF8A2A), 32, 22, 68, 22, 50, -10 + f + 10);
-            p.Poly(Stripe, 40, 22, 60, 22, 50, 4 + f);
+            float f = (float)(Math.Sin(t * 20) * 3);
+            p.Poly(Paint.Rgb(0xFF8A2A), 32, 22, 68, 22, 50, 4 + f);
+            p.Poly(Stripe, 40, 22, 60, 22, 50, 10 + f);
         }
         // fins, body, window, nose
         p.OPoly(Warn, 4, Paint.Ink, 20, 20, 30, 60, 30, 30);

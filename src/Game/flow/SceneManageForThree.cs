@@ -1,26 +1,13 @@
 namespace RoboSteps.Game;
 
 /// <summary>
-/// The third theme's level hub, on the object named "SceneManage". Its opening shows the goal, then the camera
-/// glides to the robot, which makes its entrance, and back; the program area opens with its sound and the palette
-/// blocks appear one by one, all on game time. After every run it resets the level: it counts the retries, shows
-/// the route from the first retry on and makes the level a matching level from the next one, finishes an opening
-/// that was cut short, and puts coins, route, robot, camera and panel back to the start. There is no idle cycle of
-/// the rider in this theme: "3_idle" is a plain looping animation.
+/// The third theme's level hub, on the object named "SceneManage": the gliding opening and the level reset of the
+/// loop themes over the third theme's map, route, robot, panel and coins.
 /// </summary>
-public sealed class SceneManageForThree : LevelHubBase
+public sealed class SceneManageForThree : LoopLevelHubBase<SceneManageForThree, OrderDataForThree, SceneObjManageForThree, OperatingManageForThree>
 {
     /// <summary>The palette block kind that plays the special sound when it appears.</summary>
     public const string SpecialKind = "tian";
-
-    public OrderDataForThree? OrderData;
-    public override LevelRecordBase? LevelRecord => OrderData;
-    /// <summary>The runner's restarted idle cycle, kept here by the runner; the hub never reads it.</summary>
-    [NonCloned] public Coroutine? c;
-    public SceneObjManageForThree? sceneObjManage;
-    public OperatingManageForThree? operatingManage;
-    public SceneManageForThree? sceneManage;
-    [NonCloned] public Tween? cameraTween;
 
     public GetTagsForThree? Map => sceneObjManage ? sceneObjManage!.GetTags : null;
     public PathManageForThree? Route => sceneObjManage ? sceneObjManage!.PathManage : null;
@@ -29,144 +16,13 @@ public sealed class SceneManageForThree : LevelHubBase
     public CoinManageForThree? Coins => operatingManage ? operatingManage!.coinManage : null;
     protected override SkeletonAnimation? Character => Runner ? Runner!.character : null;
 
-    /// <summary>The current level's hub, or null.</summary>
-    public static SceneManageForThree? Find() => GameObject.Find(ObjectName)?.GetComponent<SceneManageForThree>();
-
-    public override void Start()
-    {
-        // a guide step left from another level never runs in this one
-        ButttonEventsForThree.DoNext = null;
-        PlayLevelOpening();
-    }
-
-    /// <summary>The opening has no tour of stops: the goal, the robot and back.</summary>
-    protected override GameObject[] Stops => Array.Empty<GameObject>();
-    public override void MoveToStop() { }
-
-    // ---- the opening ----
-
-    /// <summary>
-    /// The camera starts over the goal and glides to the robot in 2 s; the robot makes its entrance at 1 s; at 2 s
-    /// the camera glides back; at 3 s the program area opens with its sound; at 4 s the path button the level asks
-    /// for shows and the palette blocks begin to appear.
-    /// </summary>
-    public void PlayLevelOpening()
-    {
-        tourIndex = 0;
-        sceneManage = this;
-        cameraStart = transform.position;
-        var goal = Map?.EndObj;
-        if (MainCamera)
-        {
-            MainCamera!.transform.position = cameraStart;
-            if (goal) MainCamera.transform.position = CameraTarget(goal!);
-            float z = goal ? (cameraStart.Z + goal!.transform.position.Z) / 2f : cameraStart.Z;
-            var robot = Runner?.player ? Runner!.player!.transform.position : cameraStart;
-            cameraTween = MainCamera.transform.TweenMove(new Vector3(robot.X, robot.Y, z), 2f);
-        }
-        After(1f, () =>
-        {
-            SetCharacter(false, "1_chuchang");
-            After(2f, () => SetCharacter(true, "3_idle"));
-        });
-        After(2f, ReturnCamera);
-        After(3f, OpenProgramArea);
-        After(4f, () =>
-        {
-            ShowPathButton();
-            RevealNextBlock();
-        });
-    }
-
-    void SetCharacter(bool loop, string name)
-    {
-        var rider = Character;
-        if (!rider) return;
-        rider!.loop = loop;
-        rider.AnimationName = name;
-    }
-
-    protected override void ReturnCamera()
-    {
-        if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(transform.position, 2f);
-    }
-
-    void OpenProgramArea()
-    {
-        AudioForAll.PlayQuizboardApp03();
-        var area = Panel?.OperatingAreaAnimation;
-        if (area) area!.GetComponent<Animation>()?.Play();
-    }
-
-    /// <summary>The path button the level's record asks for: the closing one when the route shows from the start.</summary>
-    void ShowPathButton()
-    {
-        var panel = Panel;
-        if (panel == null) return;
-        bool shown = OrderData && OrderData!.appearPath;
-        if (shown && panel.ClosePathButton) panel.ClosePathButton!.SetActive(true);
-        if (!shown && panel.OpenPathButton) panel.OpenPathButton!.SetActive(true);
-    }
-
-    /// <summary>Shows the next palette block with its sound; after the last one the program area is open.</summary>
-    public void RevealNextBlock()
-    {
-        var orders = Panel?.Orders;
-        int count = orders ? orders!.transform.childCount : 0;
-        if (revealIndex < count)
-        {
-            var block = orders!.transform.GetChild(revealIndex).gameObject;
-            block.SetActive(true);
-            block.GetComponent<Animation>()?.Play();
-            if (block.GetComponent<Attribute>()?.order == SpecialKind) AudioForAll.PlayIconLastApp();
-            else AudioForAll.PlayIconApp();
-            revealIndex += 1;
-        }
-        if (revealIndex < count) { After(0.1f, RevealNextBlock); return; }
-        areaOpened = true;
-        OperatingAreaIsOpen = true;
-        Panel?.SetupRunAreas();
-    }
-
-    // ---- the robot's look ----
-
-    protected override void SetIdle(string name) => SetCharacter(true, name);
-
-    // ---- the level reset ----
-
-    /// <summary>
-    /// After every run: the retry counts (route from the first retry, matching from the next), an opening cut
-    /// short, then the strips, coins, route, robot, the camera and the panel back to the start.
-    /// </summary>
-    public override void ResetLevel()
-    {
-        var hub = sceneManage ? sceneManage! : this;
-        CountRetry(hub, Route);
-        if (!areaOpened) FinishOpening();
-
-        var panel = Panel;
-        panel?.SetupRunAreas();
-        Coins?.ResetCoins();
-        Route?.ResetRouteSimulation();
-        Route?.RefreshRoutePreview();
-        Runner?.ResetRunner();
-
-        cameraTween?.Kill();
-        cameraTween = null;
-        StopAllCoroutines();
-        if (MainCamera) MainCamera!.transform.position = cameraStart;
-
-        panel?.ResetOperatingArea();
-    }
-
-    /// <summary>An opening cut short by a reset: every palette block shown, the program area at its end.</summary>
-    void FinishOpening()
-    {
-        var orders = Panel?.Orders;
-        if (orders)
-            foreach (Transform block in orders!.transform) block.gameObject.SetActive(true);
-        PlayClipForward(Panel?.OperatingAreaAnimation, "OperationArea", 1000f);
-        areaOpened = true;
-        OperatingAreaIsOpen = true;
-    }
+    protected override string SpecialBlockKind => SpecialKind;
+    protected override bool RouteShownAtStart => OrderData && OrderData!.appearPath;
+    protected override GameObject? Goal => Map?.EndObj;
+    protected override Component? Robot => Runner ? Runner!.player : null;
+    protected override OperatingArea? PanelArea => Panel;
+    protected override RoutePreviewBase? RoutePreview => Route;
+    protected override Action? PendingGuideStep { get => ButttonEventsForThree.DoNext; set => ButttonEventsForThree.DoNext = value; }
+    protected override void ResetCoins() => Coins?.ResetCoins();
+    protected override void ResetRobot() => Runner?.ResetRunner();
 }

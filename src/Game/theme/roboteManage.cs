@@ -40,8 +40,14 @@ public sealed class roboteManage : Behaviour
 
     /// <summary>Cells walked since the wake.</summary>
     int walked;
+    /// <summary>The start in the parent's frame: the reset puts the helper back on its cell wherever the level's root stands.</summary>
+    Vector3 startLocal;
 
-    public override void Awake() => startPosition = transform.position;
+    public override void Awake()
+    {
+        startPosition = transform.position;
+        startLocal = transform.localPosition;
+    }
 
     // ---- operations the runner calls ----
 
@@ -91,7 +97,7 @@ public sealed class roboteManage : Behaviour
         gameObject.SetActive(true);
         moveTween?.Kill();
         moveTween = null;
-        transform.position = startPosition;
+        transform.localPosition = startLocal;
         transform.localEulerAngles = Vector3.Zero;
         if (bubble) bubble!.SetActive(true);
         if (stateobj) stateobj!.SetActive(true);

@@ -82,6 +82,9 @@ public class LevelMapTests : MenuFixture
     [Fact]
     public void A_theme_without_its_level_scene_shows_every_button_closed()
     {
+        // every theme has its level scene now: a registry holding the level maps alone stands for one that lacks it
+        SceneManager.ClearRegistry();
+        RoboSteps.Game.Scenes.LevelMapScene.Register();
         Assert.False(SceneManager.HasScene("theme_5"));
         Open("theme_5_select");
         RunFor(0.5f);

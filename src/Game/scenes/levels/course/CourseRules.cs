@@ -46,6 +46,15 @@ public abstract class CourseRules
     /// </summary>
     public abstract CourseEnd Step(CourseLevel level, ref CourseState state, string kind, IReadOnlyList<string> fun, CourseTrace? trace);
 
+    /// <summary>The expected sub-routine as the rules' entries (a theme may write richer entries than block kinds).</summary>
+    public virtual IReadOnlyList<string> ExpectedFun(LevelFile level) => level.FunOrderAnswers;
+
+    /// <summary>The sub-routine strip's preset blocks as the rules' entries.</summary>
+    public virtual IReadOnlyList<string> PresetFun(LevelFile level) => level.Fun.Preset;
+
+    /// <summary>The entries a search of the sub-routine strip tries (the palette's blocks but the call).</summary>
+    public virtual IEnumerable<string> SubRoutineKinds(LevelFile level) => level.Palette.Where(k => k != "fun").Distinct();
+
     /// <summary>The program as it reads in the mirror image of its level (the theme's mirror direction).</summary>
     public abstract IReadOnlyList<string> MirrorProgram(IReadOnlyList<string> program);
 
