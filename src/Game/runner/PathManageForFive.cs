@@ -3,7 +3,7 @@ namespace RoboSteps.Game;
 /// <summary>
 /// The fifth theme's route preview: after every change of the program it simulates the main strip on the marker
 /// map's cells, 0.05 s later, and draws the route while the route display is on. The robot only drives right:
-/// "right" is one cell, "RePlay" drives on cell after cell (each copy of a repeat block counts once per its count)
+/// "right" is one cell, "RePlay" drives on cell after cell
 /// until a box, a blocking helper, the edge or the end of the helpers stops it. A helper that is awake blocks the
 /// way; the sub-routine strip is simulated against it at every bump, and its condition and action blocks service
 /// the helper whose state they fit. A sleeping helper is passed and leaves the list. The route ends when no helper
@@ -41,10 +41,18 @@ public sealed class PathManageForFive : RoutePreviewBase
         RefreshRoutePreview();
     }
 
+    /// <summary>
+    /// The strips' block objects in order. This theme's repeat block has no count to set (it drives on until
+    /// something stops it), so it is listed once, as every other block.
+    /// </summary>
     protected override void RebuildProgramLists()
     {
         var main = StripOf(operatingArea?.MainRunArea);
-        if (main != null) RebuildLoopProgram(main);
+        if (main != null)
+        {
+            mainAreaObjects.Clear();
+            mainAreaObjects.AddRange(main.ordersObj.Where(b => b));
+        }
         funAreaObjects.Clear();
         var fun = StripOf(operatingArea?.FunRunArea);
         if (fun != null) funAreaObjects.AddRange(fun.ordersObj.Where(b => b));

@@ -292,6 +292,9 @@ public sealed class PlayerManageForFive : RunnerBase
             yield return new WaitForSeconds(d * 0.5f);
             moveTween = transform.TweenLocalMove(back, d * 0.5f).SetEase(Ease.Linear);
             yield return new WaitForSeconds(d * 0.5f);
+            // back exactly on its cell: the next drive is counted from there
+            moveTween.Kill();
+            transform.localPosition = back;
             PlayRobotAnimation(true, "1_idle");
             PlayCharacterAnimation(character, true, "2_kaiche");
             Turn(helper, 180f);
@@ -349,6 +352,7 @@ public sealed class PlayerManageForFive : RunnerBase
             }
             yield return new WaitForSeconds(stepTime - walkDelay);
             if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
+            transform.localPosition = target;
             ContinueProgram();
             yield break;
         }

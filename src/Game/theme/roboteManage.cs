@@ -129,11 +129,21 @@ public sealed class roboteManage : Behaviour
         {
             StartCoroutine(FallSequence(next));
             yield return new WaitForSeconds(fallWaitTime);
+            Arrive(fallLanding);
             SetRobotAnimation(true, "qianjin");
         }
         StartCoroutine(WalkSequence());
         walkSound = App.GetAudio().PlayTrackedAudio("5_rob_walk", true, App.GetData().actionaudiovolume, 1f, null);
         if (walkSound != null) walkSound.volume = 1f;
+    }
+
+    /// <summary>Where the last fall lands.</summary>
+    Vector3 fallLanding;
+
+    void Arrive(Vector3 cell)
+    {
+        moveTween?.Kill();
+        transform.localPosition = cell;
     }
 
     bool AtFirstWayPoint() => getTagsForFive?.EndObj1 is { } first && SameCell(transform.position, first.transform.position);
@@ -153,11 +163,14 @@ public sealed class roboteManage : Behaviour
         {
             moveTween = transform.TweenLocalMove(next, 0.6f).SetEase(Ease.Linear);
             yield return new WaitForSeconds(0.6f);
+            // each step ends exactly on its cell: the next one is counted from there
+            Arrive(next);
         }
         else
         {
             StartCoroutine(FallSequence(next));
             yield return new WaitForSeconds(fallWaitTime);
+            Arrive(fallLanding);
             SetRobotAnimation(true, "qianjin");
         }
         StartCoroutine(WalkSequence());
@@ -208,6 +221,7 @@ public sealed class roboteManage : Behaviour
             if (IsCellInList(below, getTagsForFive.OnLand)) { n = i; landing = below; break; }
         }
         if (n == 0) landing = target - new Vector3(0, FallDepth * stepLength, 0);
+        fallLanding = landing;
         var animations = robot?.skeletonData?.Animations;
         float landingTime = animations != null && animations.Count > 3 ? animations[3].Duration : 0f;
         fallWaitTime = landingTime + n * FallSecondsPerCell;

@@ -15,6 +15,7 @@ public static class LevelThemes
     static readonly string[] decor3 = { "seaweed", "coral", "shell", "buoy", "starfish", "cloud", "palm" };
     static readonly string[] sky1 = { "cloud" };
     static readonly string[] decor4 = { "lantern", "crystal", "beam", "rail", "pickaxe" };
+    static readonly string[] decor5 = { "lamp", "antenna", "tank", "flag" };
     static readonly string[] none = Array.Empty<string>();
 
     /// <summary>The themes whose levels this format describes.</summary>
@@ -35,7 +36,7 @@ public static class LevelThemes
     };
 
     /// <summary>Decoration kinds the scenery knows for the theme.</summary>
-    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 3 => decor3, 4 => decor4, 6 => decor6, _ => none };
+    public static IReadOnlyList<string> DecorKinds(int theme) => theme switch { 1 => decor1, 2 => decor2, 3 => decor3, 4 => decor4, 5 => decor5, 6 => decor6, _ => none };
 
     /// <summary>
     /// Whether a decoration kind stands on the ground of its column (the garden's trees, bushes, flowers, rocks,

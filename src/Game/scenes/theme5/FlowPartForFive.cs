@@ -65,6 +65,8 @@ public sealed class FlowPartForFive : ILevelScenePart
             coins.sceneManage ??= hub;
             if (hub.operatingManage != null) hub.operatingManage.coinManage ??= coins;
         }
+        var restart = BindButtons<ButttonEventsForFive>(ctx, WinPanelKey, e => e.sceneManage = hub);
+        if (ctx.Get<GameObject>(FailPanelKey)?.GetComponent<FailForFive>() is { } fail) fail.butttonEventsforFive = restart;
         WireFailIcons(ctx, FailPanelKey);
 
         if (ctx.Get<GameObject>(RunnerPartForFive.RobotKey) is { } robot)
@@ -97,17 +99,17 @@ public sealed class FlowPartForFive : ILevelScenePart
             for (int col = 0; col < grid.Columns; col++)
             {
                 var at = grid.CellToLocal(col, row);
-                if (grid.Has(col, row, "4"))
+                if (grid.Has(col, row, Theme5Markers.Ground))
                 {
                     Picture("ground", ground, at, "t5_ground", new Vector2(Cell, Cell), Top, GroundOrder);
                     for (int below = row + 1; below < grid.Rows + 2 && !Occupied(grid, col, below); below++)
                         Picture("girder", ground, grid.CellToLocal(col, below), "t5_ground_inner", new Vector2(Cell, Cell), Top, GroundOrder - 1);
-                    if (grid.Has(col, row, "10"))
+                    if (grid.Has(col, row, Theme5Markers.Out))
                         Picture("edge", ground, at, "t5_edge", new Vector2(Cell * 0.6f, Cell * 0.85f), Bottom, EdgeOrder);
                 }
-                if (grid.Has(col, row, "7"))
+                if (grid.Has(col, row, Theme5Markers.Box))
                     Picture("crate", boxRoot, at, "t5_box", new Vector2(Cell * 0.9f, Cell * 0.9f), Bottom, BoxOrder);
-                if (grid.Has(col, row, "1"))
+                if (grid.Has(col, row, Theme5Markers.AntiGravity))
                     Picture("antigravity", ground, at + new Vector3(0f, Cell / 2f, 0f), "t5_antigravity", new Vector2(Cell, Cell), Middle, LiftOrder);
             }
         var decor = new GameObject("Decor", root).transform;
@@ -122,7 +124,7 @@ public sealed class FlowPartForFive : ILevelScenePart
     }
 
     static bool Occupied(MarkerGrid grid, int col, int row) =>
-        grid.Has(col, row, "4") || grid.Has(col, row, "7") || grid.Has(col, row, "1");
+        grid.Has(col, row, Theme5Markers.Ground) || grid.Has(col, row, Theme5Markers.Box) || grid.Has(col, row, Theme5Markers.AntiGravity);
 
     // ---- coins ----
 
@@ -130,7 +132,7 @@ public sealed class FlowPartForFive : ILevelScenePart
     {
         var coinRoot = map?.CoinsObjRoot ?? new GameObject("Coins", ctx.MarkerRoot);
         coinRoot.AddComponent<CoinParentForFive>().SceneManage = hub;
-        foreach (var marker in ctx.Level.Map.MarkersOf("8"))
+        foreach (var marker in ctx.Level.Map.MarkersOf(Theme5Markers.Coin))
         {
             var coin = Picture("coin", coinRoot.transform, marker.Local + CoinLift, "coin", new Vector2(1.1f, 1.1f), Middle, CoinOrder);
             var trigger = coin.AddComponent<CircleCollider2D>();

@@ -86,18 +86,11 @@ public sealed class RunnerPartForFive : ILevelScenePart
 
     // ---- level data ----
 
-    /// <summary>The helpers' first way point: the level's rocket cell, else the last ground cell right of the helpers' row.</summary>
-    public static Vector3 RocketCell(LevelFile level) => FallbackRocketCell(level);
-
-    static Vector3 FallbackRocketCell(LevelFile level)
-    {
-        var grid = level.Map;
-        var ground = grid.MarkersOf("4").Where(m => !grid.Has(m.Column, m.Row, "10")).ToList();
-        return ground.Count == 0 ? level.Start.Local : ground.OrderBy(m => m.Row).ThenByDescending(m => m.Column).First().Local;
-    }
+    /// <summary>The helpers' first way point: the level's rocket cell (the loader requires one; the start stands in without it).</summary>
+    public static Vector3 RocketCell(LevelFile level) => level.RocketCell is { } cell ? level.LocalOf(cell) : level.Start.Local;
 
     /// <summary>The goal cell of the route preview; zero when the level sets none.</summary>
-    public static Vector3 EndCell(LevelFile level) => Vector3.Zero;
+    public static Vector3 EndCell(LevelFile level) => level.EndCell is { } cell ? level.LocalOf(cell) : Vector3.Zero;
 
     // ---- the rocket ----
 
@@ -181,7 +174,7 @@ public sealed class RunnerPartForFive : ILevelScenePart
     /// <summary>The helper's condition from the level; an unknown one is a sleeping helper, with a log line.</summary>
     public static string HelperState(GadgetData g)
     {
-        string s = g.Look;
+        string s = g.State;
         if (s is roboteManage.Sleep or roboteManage.LowPower or roboteManage.Broken) return s;
         Debug.LogWarning($"helper at ({g.Column}, {g.Row}): unknown state \"{s}\"; it sleeps");
         return roboteManage.Sleep;

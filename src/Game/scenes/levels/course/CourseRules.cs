@@ -15,6 +15,7 @@ public abstract class CourseRules
         Register(new CourseRulesForOne());
         Register(new CourseRulesForTwo());
         Register(new CourseRulesForThree());
+        Register(new CourseRulesForFive());
         Register(new CourseRulesForSix());
     }
 
