@@ -140,3 +140,30 @@ public class ConditionDragTests : ConditionPanelFixture
         Assert.Equal(at.X, condition.transform.localPosition.X, 3);
     }
 }
+
+/// <summary>A placed condition moved to another place carries its held block along.</summary>
+public class ConditionMoveTests : ConditionPanelFixture
+{
+    [Fact]
+    public void A_moved_condition_keeps_its_held_block_and_condition()
+    {
+        Open(null, FiveLevel("5-01", 5, new[] { "B" }));
+        OpenPanel();
+        Drag(PaletteBlock("weixiu"), FunCell(0), 8);
+        Runner.RunFor(0.5f);
+        var condition = PlaceCondition(1);
+        PutInside(condition, "weixiu");
+        ClickState(condition);
+        Assert.Equal(new[] { "weixiu", "Judge" }, Kinds(FunStrip));
+
+        DragCondition(condition, FunCell(0) + new Vector3(0.3f, 0f, 0f));
+        Runner.RunFor(0.8f);
+        Assert.Equal(new[] { "Judge", "weixiu" }, Kinds(FunStrip));
+        var moved = Conditions().Single().GetComponent<JudgeOrder>()!;
+        Assert.NotSame(condition, moved.gameObject);
+        Assert.False(moved.islow_electricity);
+        Assert.True(moved.hadorder);
+        Assert.Same(moved.jude_order_parent!.transform, moved.Order!.transform.parent);
+        Assert.Equal("weixiu", moved.Order.GetComponent<Attribute>()!.order);
+    }
+}
