@@ -138,16 +138,7 @@ public class OperatingAreaManageForFive : LoopOperatingArea
         }
         FirstObj = FirstChildOf(r.LockFun ? MainAnswerObj : FunAnswerObj);
         FirstCollider = FirstChildOf(r.LockFun ? MainAnswerCollider : FunAnswerCollider);
-        if (FirstObj != null)
-        {
-            FirstObj.SetActive(true);
-            SetAnswerCollider(FirstObj, true);
-        }
-        if (FirstCollider != null)
-        {
-            FirstCollider.SetActive(true);
-            if (FirstCollider.GetComponent<Collider2D>() is { } c) c.enabled = true;
-        }
+        OpenFirstAnswerSlot();
         if (AreaIsOpen)
         {
             handTween?.Kill();

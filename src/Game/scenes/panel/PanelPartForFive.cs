@@ -34,12 +34,7 @@ public sealed class PanelPartForFive : PanelScenePart
     {
         var level = ctx.Level;
         var r = ctx.PanelRoot.gameObject.AddComponent<OrderDataForFive>();
-        r.MainNumber = level.MainNumber;
-        r.FunNumber = level.FunNumber;
-        r.LockMain = level.LockMain;
-        r.LockFun = level.LockFun;
-        r.NeedMatch = level.NeedMatch;
-        r.NeedMatchOnStart = level.NeedMatchOnStart;
+        CopyLoopRecord(level, r);
         r.MainOrderAnswers = Copy(level.MainAnswersForFive);
         r.FunOrderAnswers = Copy(level.FunAnswersForFive);
         r.istoleft = level.istoleft;

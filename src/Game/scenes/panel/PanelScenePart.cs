@@ -267,6 +267,17 @@ public class PanelScenePart : ILevelScenePart
         }
     }
 
+    /// <summary>Fills the record fields every theme shares from the level file.</summary>
+    protected static void CopyLoopRecord(LevelFile level, LevelRecordBase r)
+    {
+        r.MainNumber = level.MainNumber;
+        r.FunNumber = level.FunNumber;
+        r.LockMain = level.LockMain;
+        r.LockFun = level.LockFun;
+        r.NeedMatch = level.NeedMatch;
+        r.NeedMatchOnStart = level.NeedMatchOnStart;
+    }
+
     static void CopyRecord(LevelFile level, OrderData r)
     {
         r.MainNumber = level.MainNumber;
