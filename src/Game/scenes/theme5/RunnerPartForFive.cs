@@ -29,7 +29,7 @@ public sealed class RunnerPartForFive : ILevelScenePart
         var root = ctx.MarkerRoot;
         var level = ctx.Level;
         FitSceneryWithFloor(ctx, ViewTop, ViewBottom, ViewWidth);
-        foreach (var marker in level.Map.Markers) MakeMarker(root, marker, "marker_tile");
+        foreach (var marker in level.Map.Markers) MakeMarker(root, marker, MarkerLooks.ForFive(level.Map, marker));
 
         var robot = MakeRobot(root, level, Theme5Skeletons.Vehicle, Theme5Skeletons.Skins[0], out var vehicle);
         var runner = robot.AddComponent<PlayerManageForFive>();
