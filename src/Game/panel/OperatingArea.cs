@@ -132,7 +132,8 @@ public abstract class OperatingArea : Behaviour
             if (!block) continue;
             var r = block.GetComponent<SpriteRenderer>();
             var a = block.GetComponent<Attribute>();
-            if (r != null && a != null) r.sprite = OrderSprite(a.order + "_G", OrdersGray);
+            // a block whose renderer carries no picture of its own (it only ranks presses) stays without one
+            if (r != null && a != null && r.sprite != null) r.sprite = OrderSprite(a.order + "_G", OrdersGray);
         }
     }
 

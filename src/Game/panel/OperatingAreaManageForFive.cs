@@ -167,7 +167,7 @@ public class OperatingAreaManageForFive : LoopOperatingArea
             var a = block.GetComponent<Attribute>();
             if (a == null) continue;
             if (a.Icon?.GetComponent<SpriteRenderer>() is { } icon) icon.sprite = OrderSprite(a.order + "_G", OrdersGray);
-            else if (block.GetComponent<SpriteRenderer>() is { } own) own.sprite = OrderSprite(a.order + "_G", OrdersGray);
+            else if (block.GetComponent<SpriteRenderer>() is { sprite: not null } own) own.sprite = OrderSprite(a.order + "_G", OrdersGray);
             if (a.runArea?.GetComponent<SpriteRenderer>() is { } body && a.runArea.GetComponent<Attribute>() is { } bodyRecord)
                 body.sprite = OrderSprite(bodyRecord.order + "_G", OrdersGray);
         }
@@ -259,7 +259,7 @@ public class OperatingAreaManageForFive : LoopOperatingArea
             {
                 if (!block) continue;
                 var a = block.GetComponent<Attribute>();
-                if (block.GetComponent<SpriteRenderer>() is { } sr && a != null) sr.sprite = OrderSprite(a.order + "_G", OrdersGray);
+                if (block.GetComponent<SpriteRenderer>() is { sprite: not null } sr && a != null) sr.sprite = OrderSprite(a.order + "_G", OrdersGray);
                 a?.order_arrow_obj?.SetActive(true);
                 a?.order_animation?.gameObject.SetActive(false);
             }

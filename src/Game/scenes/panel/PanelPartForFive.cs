@@ -138,7 +138,7 @@ public sealed class PanelPartForFive : PanelScenePart
         judge.PointTag = BlockTemplates.UI("PointTag", body.transform, new Vector3(HeadX, 0f, 0f));
 
         var state = Picture(JudgeOrder.StateButtonName, body.transform, new Vector3(HeadX - 0.5f, 0.62f, 0f), "t5_judge_state", new Vector2(0.6f, 0.6f), ButtonOrder);
-        state.AddComponent<BoxCollider2D>().size = new Vector2(0.64f, 0.64f);
+        if (pressable) state.AddComponent<BoxCollider2D>().size = new Vector2(0.64f, 0.64f);   // a locked condition keeps its test
         state.AddComponent<JudgeState>().judgeOrder = judge;
         state.AddComponent<ButttonEventsForFive>();
         judge.state = state;
