@@ -242,7 +242,12 @@ public class OperatingAreaManageForFive : LoopOperatingArea
     protected override Vector3 HandStart(Transform paletteBlock) =>
         paletteBlock.position + (paletteBlock.gameObject.GetComponent<Attribute>()?.order == JudgeOrder.Kind ? new Vector3(-1f, 0f, 0f) : Vector3.Zero);
 
-    protected override Vector3? HandEndAtCall(Transform target) => null;
+    /// <summary>The hand glides onto the place a block takes in a condition's drop area (its strip lays the block out right of its origin).</summary>
+    protected override Vector3? HandEndAtCall(Transform target) =>
+        target.name == JudgeOrder.DropAreaName ? target.TransformPoint(new Vector3(DropAreaBlockX, 0f, 0f)) : null;
+
+    /// <summary>Where a condition's drop area stands its one block: the spacing and half a block right of its origin.</summary>
+    public const float DropAreaBlockX = 0.9f;
 
     // ---- reset ----
 

@@ -62,7 +62,7 @@ public abstract class ConditionPanelFixture : PanelFixture
 
     /// <summary>The point where a block dropped into a placed condition's drop area lands.</summary>
     protected static Vector3 DropArea(GameObject condition) =>
-        condition.GetComponent<JudgeOrder>()!.jude_order_parent!.transform.TransformPoint(new Vector3(0.9f, 0f, 0f));
+        condition.GetComponent<JudgeOrder>()!.jude_order_parent!.transform.TransformPoint(new Vector3(OperatingAreaManageForFive.DropAreaBlockX, 0f, 0f));
 
     /// <summary>Drags a palette block of the kind into the drop area of a placed condition.</summary>
     protected void PutInside(GameObject condition, string kind)

@@ -155,11 +155,11 @@ public sealed class PanelPartForFive : PanelScenePart
         // the inner drop area: a strip of one block, which is also the drop target of that block
         // (the drop area's picture stands beside it: every child of a strip is one of its blocks)
         Picture("Slot", body.transform, new Vector3(HeldX, 0f, 0f), "slot_empty", new Vector2(1.3f, 1.3f), FrameOrder + 1);
-        var drop = BlockTemplates.UI(JudgeOrder.DropAreaName, look.transform, new Vector3(HeldX - 0.9f, 0f, 0f));
+        var drop = BlockTemplates.UI(JudgeOrder.DropAreaName, look.transform, new Vector3(HeldX - OperatingAreaManageForFive.DropAreaBlockX, 0f, 0f));
         drop.tag = BlockDrag.DragTag;
         var dropBox = drop.AddComponent<BoxCollider2D>();
         dropBox.size = new Vector2(BlockTemplates.BlockLength, BlockTemplates.BlockLength);
-        dropBox.offset = new Vector2(0.9f, 0f);
+        dropBox.offset = new Vector2(OperatingAreaManageForFive.DropAreaBlockX, 0f);
         var lane = drop.AddComponent<AreaManageForFive>();
         lane.MaxOrderNumber = 1;
         lane.Attribute = a;
