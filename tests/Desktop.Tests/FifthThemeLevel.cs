@@ -44,9 +44,9 @@ public sealed class FifthThemeLevel
     /// <summary>Along the chain of answer slots from the first, the first whose collider is still on (none: the guide waits elsewhere).</summary>
     GameObject? AwaitedSlot()
     {
-        var slots = EngineObject.FindObjectsOfType<AnswerSlotBase>().Where(s => s.gameObject.activeInHierarchy && s.transform.IsChildOf(Area.transform)).ToList();
-        var pointedAt = slots.Where(s => s.NextAnswer != null).Select(s => s.NextAnswer!).ToHashSet();
-        var slot = slots.FirstOrDefault(s => !pointedAt.Contains(s.gameObject));
+        // the chain starts at the first answer slot of the child's strip (a locked strip's preset blocks are no answers to fill)
+        var row = Level.LockMain ? Area.FunAnswerCollider : Area.MainAnswerCollider;
+        var slot = row != null && row.transform.childCount > 0 ? row.transform.GetChild(0).GetComponent<AnswerSlotBase>() : null;
         for (int guard = 0; slot != null && guard < 64; guard++)
         {
             if (slot.GetComponent<Collider2D>() is { enabled: true }) return slot.gameObject;

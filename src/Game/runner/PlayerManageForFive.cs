@@ -682,7 +682,22 @@ public sealed class PlayerManageForFive : RunnerBase
     public void ReportLevelComplete()
     {
         StoreCoinFlag(false);
-        Later(ShowWinPanel, 3f);
+        winPanelAt = Time.time + WinPanelDelay;
+    }
+
+    /// <summary>How long after the launch the win panel shows.</summary>
+    public const float WinPanelDelay = 3f;
+    /// <summary>
+    /// When the win panel is due (−1: not due). Kept apart from the step routines: the launch may come while the
+    /// sub-routine strip still runs, and every next block stops the runner's routines.
+    /// </summary>
+    [NonCloned] public float winPanelAt = -1f;
+
+    public override void Update()
+    {
+        if (winPanelAt < 0f || Time.time < winPanelAt) return;
+        winPanelAt = -1f;
+        ShowWinPanel();
     }
 
     public void ShowWinPanel()
@@ -713,6 +728,7 @@ public sealed class PlayerManageForFive : RunnerBase
         programCounter = -1;
         funCounter = -1;
         lastServicedRobot = null;
+        winPanelAt = -1f;
         if (map?.Player != null) transform.position = map.Player.transform.position;
         PlayRobotAnimation(true, "1_idle");
         PlayCharacterAnimation(character, true, "3_idle");

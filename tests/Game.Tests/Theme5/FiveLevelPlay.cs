@@ -31,15 +31,20 @@ internal sealed class FiveLevelPlay
         RoboStepsGame.Install();
     }
 
-    public static FiveLevelPlay Open(string id)
+    /// <summary>Opens a level of the content folder, or the given variant of it (the scene then holds that level alone).</summary>
+    public static FiveLevelPlay Open(string id, LevelFile? variant = null)
     {
         LevelEntry.Prepare(id);
-        var runner = SceneRunner.Start(LevelSceneBuilder.SceneName(5));
+        var saved = LevelSceneBuilder.LevelSource;
+        if (variant != null) LevelSceneBuilder.LevelSource = () => new[] { variant };
+        SceneRunner runner;
+        try { runner = SceneRunner.Start(LevelSceneBuilder.SceneName(5)); }
+        finally { LevelSceneBuilder.LevelSource = saved; }
         var hub = SceneManageForFive.Find();
         Assert.True(hub != null, id + ": the level scene has no hub");
         Assert.True(runner.RunUntil(() => hub!.OperatingAreaIsOpen, 30f), id + ": the level never opened its program area");
         runner.RunFor(0.5f);
-        return new FiveLevelPlay(LevelOf(id), runner, hub!);
+        return new FiveLevelPlay(variant ?? LevelOf(id), runner, hub!);
     }
 
     public OperatingAreaManageForFive Area => Hub.Panel!;
@@ -66,9 +71,9 @@ internal sealed class FiveLevelPlay
     /// <summary>In a forced match, the answer slot the guide waits for: along the chain from the first, the first whose collider is on.</summary>
     GameObject? AwaitedSlot()
     {
-        var slots = EngineObject.FindObjectsOfType<AnswerSlotBase>().Where(s => s.gameObject.activeInHierarchy && s.transform.IsChildOf(Area.transform)).ToList();
-        var pointedAt = slots.Where(s => s.NextAnswer != null).Select(s => s.NextAnswer!).ToHashSet();
-        var slot = slots.FirstOrDefault(s => !pointedAt.Contains(s.gameObject));
+        // the chain starts at the first answer slot of the child's strip (a locked strip's preset blocks are no answers to fill)
+        var row = Level.LockMain ? Area.FunAnswerCollider : Area.MainAnswerCollider;
+        var slot = row != null && row.transform.childCount > 0 ? row.transform.GetChild(0).GetComponent<AnswerSlotBase>() : null;
         for (int guard = 0; slot != null && guard < 64; guard++)
         {
             if (slot.GetComponent<Collider2D>() is { enabled: true }) return slot.gameObject;
@@ -97,7 +102,7 @@ internal sealed class FiveLevelPlay
             {
                 var to = Matching && AwaitedSlot() is { } slot ? slot.transform.position : Cell(strip, cells);
                 Drag(Palette(kind).transform.position, to);
-                Assert.True(Children(strip).Count() == before + 1, $"{Level.Id}: \"{kind}\" did not land in {strip.name}");
+                Assert.True(Children(strip).Count() == before + 1, $"{Level.Id}: \"{kind}\" did not land in {strip.name} (aimed at {AwaitedSlot()?.name}/{AwaitedSlot()?.transform.parent?.name}/{AwaitedSlot()?.transform.parent?.parent?.name} {to})");
                 continue;
             }
             var judgeBlock = Palette(kind);

@@ -20,6 +20,10 @@ public class FiveRunnerTests
         new object[] { "RePlay", "Judge:low", "sleep", true, "结束" },
         new object[] { "RePlay", "weixiu", "breaken", true, "" },
         new object[] { "RePlay", "zuan,chongdian", "lowpower", true, "does not know the block \"zuan\"" },
+        // a condition holding nothing goes on with the next block
+        new object[] { "RePlay", "Judge:low,chongdian", "lowpower", true, "" },
+        // the helper serviced first boards the rocket long before the sub-routine ends: its launch still wins
+        new object[] { "RePlay", "Judge:low:chongdian,Judge:breakdown:weixiu,Judge:breakdown:weixiu,Judge:breakdown:weixiu", "lowpower", true, "结束" },
         // a condition that does not hold, or holds with the wrong block or none inside: the fourth bump fails
         new object[] { "RePlay", "Judge:breakdown:weixiu", "lowpower", false, "碰撞次数过多" },
         new object[] { "RePlay", "Judge:low:weixiu", "lowpower", false, "碰撞次数过多" },

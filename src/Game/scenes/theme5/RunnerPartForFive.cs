@@ -149,7 +149,7 @@ public sealed class RunnerPartForFive : ILevelScenePart
         h.state = HelperState(g);
         h.getTagsForFive = map;
         h.bubble = Sign(go.transform, "bubble", "t5_bubble", new Vector3(0f, Cell * 1.05f, 0f), 1.3f, SignOrder);
-        h.stateobj = Sign(go.transform, "state", "t5_sign_" + h.state, new Vector3(0f, Cell * 1.1f, 0f), 0.8f, SignOrder + 1);
+        h.stateobj = Sign(go.transform, "state", "t5_sign_" + h.state, new Vector3(0f, Cell * 1.05f + 0.2f, 0f), 0.95f, SignOrder + 1);
         h.smailobj = Sign(go.transform, "smile", "t5_smile", new Vector3(0f, Cell * 1.05f, 0f), 0.9f, SignOrder + 1);
         h.smailobj.SetActive(false);
         var sparks = new GameObject("fire", go.transform);
