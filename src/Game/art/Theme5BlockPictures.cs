@@ -58,7 +58,8 @@ internal static class Theme5BlockPictures
         // the crack
         p.RPath(4, Paint.Ink, 44, 74, 52, 60, 45, 52, 54, 40);
         // the spark
-        p.RoundPoly(Paint.Gold, 2, 74, 84, 80, 72, 90, 74, 82, 64, 88, 56, 76, 62);
+        p.Tri(84, 88, 72, 70, 84, 72, Paint.Gold);
+        p.Tri(80, 74, 92, 74, 78, 56, Paint.Gold);
     }
 
     static void StateButton(Pen p)
