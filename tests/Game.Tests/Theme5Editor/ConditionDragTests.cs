@@ -167,3 +167,32 @@ public class ConditionMoveTests : ConditionPanelFixture
         Assert.Equal("weixiu", moved.Order.GetComponent<Attribute>()!.order);
     }
 }
+
+/// <summary>A locked sub-routine's preset conditions keep their test and their block.</summary>
+public class LockedConditionTests : ConditionPanelFixture
+{
+    [Fact]
+    public void A_locked_condition_can_be_neither_switched_nor_filled_nor_moved()
+    {
+        var level = FiveLevel("5-01", 2, new[] { "L" }, palette: new[] { "right", "RePlay", "weixiu" }, lockFun: true);
+        level.Fun.Preset.Add(JudgeOrder.Kind);
+        level.Fun.Conditions.Add(new RoboSteps.Game.Levels.ConditionData { LowBattery = true, Inner = "chongdian" });
+        Open(null, level);
+        OpenPanel();
+        var judge = Conditions().Single().GetComponent<JudgeOrder>()!;
+        Assert.Equal("chongdian", judge.Order!.GetComponent<Attribute>()!.order);
+        Assert.Null(judge.state!.GetComponent<BoxCollider2D>());
+        Assert.Null(judge.GetComponent<BoxCollider2D>());
+
+        Sound.Clear();
+        Runner.Click(judge.state.transform.position, UICam);
+        Runner.Step(2);
+        Drag(PaletteBlock("weixiu"), DropArea(judge.gameObject), 8);
+        Runner.RunFor(0.5f);
+        Assert.True(judge.islow_electricity);
+        Assert.Equal("chongdian", judge.Order.GetComponent<Attribute>()!.order);
+        Assert.Single(Children(judge.jude_order_parent!));
+        Assert.DoesNotContain("pulp_icon_change", Clips);
+        Assert.Contains("click_disapp", Clips);
+    }
+}

@@ -160,6 +160,7 @@ public sealed class PanelPartForFive : PanelScenePart
         var dropBox = drop.AddComponent<BoxCollider2D>();
         dropBox.size = new Vector2(BlockTemplates.BlockLength, BlockTemplates.BlockLength);
         dropBox.offset = new Vector2(OperatingAreaManageForFive.DropAreaBlockX, 0f);
+        dropBox.enabled = pressable;   // a locked condition takes no block
         var lane = drop.AddComponent<AreaManageForFive>();
         lane.MaxOrderNumber = 1;
         lane.Attribute = a;
