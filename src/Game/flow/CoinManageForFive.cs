@@ -1,28 +1,13 @@
 namespace RoboSteps.Game;
 
 /// <summary>
-/// The fifth theme's coin manager: a picked-up coin counts at once (the runner reads <see cref="CollectCoinNumber"/>
-/// at the goal, which may come within 2 s of a pick-up), flies from its place to the counter's coin icon in 2 s,
-/// shrinking, and when it arrives the counter shows one more collected coin beside the level's total (ten is drawn
-/// with two pictures). The level reset zeroes the count and removes every flight under way.
+/// The fifth theme's coin manager (see <see cref="FlightCoinCounter"/>): the runner reads the count when the
+/// last helper is serviced and again at the rocket's launch.
 /// </summary>
-public sealed class CoinManageForFive : CoinCounterBase
+public sealed class CoinManageForFive : FlightCoinCounter
 {
     public SceneManageForFive? sceneManage;
     public OperatingManageForFive? OperatingManage;
-    /// <summary>Coins picked up since the last reset.</summary>
-    public int CollectCoinNumber;
-    [NonCloned] public Tween? scaleTween;
-    [NonCloned] public Tween? moveTween;
-    [NonCloned] public GameObject? flyingCoin;
-
-    /// <summary>Coins whose flight has ended since the last reset: the count the counter shows.</summary>
-    public int ArrivedCoinNumber { get; private set; }
-
-    /// <summary>Flights under way.</summary>
-    public int FlightCount => TrackedFlightCount;
-
-    protected override bool TenIsOnePicture => false;
 
     protected override void BindHub()
     {
@@ -30,31 +15,4 @@ public sealed class CoinManageForFive : CoinCounterBase
     }
 
     protected override MarkerMapBase? Map => sceneManage ? sceneManage!.Map : null;
-
-    public void FlyCoinToCounter(GameObject coin)
-    {
-        CollectCoinNumber += 1;
-        var flight = StartTrackedFlight(coin, OnCoinArrived);
-        if (flight == null) return;
-        moveTween = flight.move;
-        scaleTween = flight.scale;
-        flyingCoin = flight.clone;
-    }
-
-    void OnCoinArrived()
-    {
-        PlayArrival();
-        ArrivedCoinNumber += 1;
-        ShowCollected(ArrivedCoinNumber);
-    }
-
-    public void ResetCoins()
-    {
-        ShowCollected(0);
-        CollectCoinNumber = 0;
-        ArrivedCoinNumber = 0;
-        CancelTrackedFlights();
-        moveTween = scaleTween = null;
-        flyingCoin = null;
-    }
 }
