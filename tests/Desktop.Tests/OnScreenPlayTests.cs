@@ -336,15 +336,15 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         Dictionary<string, Png> shots;
         using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_3", "3-06"))
         {
-            var level = ThirdThemeLevel.WaitOpen(play, "3-06");
+            var level = GuidedLoopLevel.WaitOpen(play, "3-06");
             open = play.Shot("level-open", "level 3-06 open: the robot on the quay, the goal far right, the palette");
             level.WriteExpectedProgram();
             written = play.Shot("program-written", "a repeat block of two steps, its count at 3");
             level.PressStart();
             play.RunFor(7.5f);
             looping = play.Shot("looping", "the robot walking the loop's second round along the quay");
-            play.RunUntil(() => ThirdThemeLevel.Shown<winPanelForThree>() || ThirdThemeLevel.Shown<FailForThree>(), 30f, "the run to end");
-            Assert.True(ThirdThemeLevel.Shown<winPanelForThree>(), "headless: the expected program of 3-06 did not win");
+            play.RunUntil(() => GuidedLoopLevel.Shown<winPanelForThree>() || GuidedLoopLevel.Shown<FailForThree>(), 30f, "the run to end");
+            Assert.True(GuidedLoopLevel.Shown<winPanelForThree>(), "headless: the expected program of 3-06 did not win");
             Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
             play.RunFor(1.6f);
             win = play.Shot("win-panel", "the win panel");
@@ -365,15 +365,15 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         Dictionary<string, Png> shots;
         using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_4", "4-08"))
         {
-            var level = FourthThemeLevel.WaitOpen(play, "4-08");
+            var level = GuidedLoopLevel.WaitOpen(play, "4-08");
             open = play.Shot("level-open", "level 4-08 open: the robot in the tunnel, a stone, the treasure box, the drill in the sub-routine strip");
             level.WriteExpectedProgram();
             written = play.Shot("program-written", "a repeat block of one step, its count at 3");
             level.PressStart();
             play.RunFor(5.2f);
             drilling = play.Shot("drilling", "the robot has crashed into the stone and drills it");
-            play.RunUntil(() => FourthThemeLevel.Shown<winPanelForFour>() || FourthThemeLevel.Shown<FailForFour>(), 40f, "the run to end");
-            Assert.True(FourthThemeLevel.Shown<winPanelForFour>(), "headless: the expected program of 4-08 did not win");
+            play.RunUntil(() => GuidedLoopLevel.Shown<winPanelForFour>() || GuidedLoopLevel.Shown<FailForFour>(), 40f, "the run to end");
+            Assert.True(GuidedLoopLevel.Shown<winPanelForFour>(), "headless: the expected program of 4-08 did not win");
             Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
             play.RunFor(1.6f);
             win = play.Shot("win-panel", "the win panel");
@@ -419,14 +419,14 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
             play.Click(Find("3-01"));
 
             play.ArriveAt("theme_3");
-            var level = ThirdThemeLevel.WaitOpen(play, "3-01");
+            var level = GuidedLoopLevel.WaitOpen(play, "3-01");
             screens.Add(play.Shot("level-3-01", "level 3-01 open"));
             level.WriteExpectedProgram();
             level.PressStart();
             play.RunFor(2f);
             screens.Add(play.Shot("level-3-01-walking", "the robot walking to the goal"));
-            play.RunUntil(() => ThirdThemeLevel.Shown<winPanelForThree>() || ThirdThemeLevel.Shown<FailForThree>(), 30f, "the end of the run");
-            Assert.True(ThirdThemeLevel.Shown<winPanelForThree>(), "headless: the expected program of 3-01 did not win");
+            play.RunUntil(() => GuidedLoopLevel.Shown<winPanelForThree>() || GuidedLoopLevel.Shown<FailForThree>(), 30f, "the end of the run");
+            Assert.True(GuidedLoopLevel.Shown<winPanelForThree>(), "headless: the expected program of 3-01 did not win");
             play.RunFor(1.6f);
             screens.Add(play.Shot("win-panel", "the win panel of 3-01"));
             Assert.Equal(3, Prefs.GetInt("3-01"));

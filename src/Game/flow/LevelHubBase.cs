@@ -112,6 +112,36 @@ public abstract class LevelHubBase : Behaviour
         StartCoroutine(IdleCycle, RiderIdleCycle());
     }
 
+    // ---- the palette's reveal ----
+
+    /// <summary>Shows the panel's next palette block with its sound (the special kind its own); true while more are to come.</summary>
+    protected bool RevealBlock(OperatingArea? panel, string specialKind)
+    {
+        var orders = panel?.Orders;
+        int count = orders ? orders!.transform.childCount : 0;
+        if (revealIndex < count)
+        {
+            var block = orders!.transform.GetChild(revealIndex).gameObject;
+            block.SetActive(true);
+            block.GetComponent<Animation>()?.Play();
+            if (block.GetComponent<Attribute>()?.order == specialKind) AudioForAll.PlayIconLastApp();
+            else AudioForAll.PlayIconApp();
+            revealIndex += 1;
+        }
+        return revealIndex < count;
+    }
+
+    /// <summary>The opening's end at once: every palette block shown, the program area at its end.</summary>
+    protected void OpenWholeArea(OperatingArea? panel)
+    {
+        var orders = panel?.Orders;
+        if (orders)
+            foreach (Transform block in orders!.transform) block.gameObject.SetActive(true);
+        PlayClipForward(panel?.OperatingAreaAnimation, "OperationArea", 1000f);
+        areaOpened = true;
+        OperatingAreaIsOpen = true;
+    }
+
     /// <summary>Plays the named clip of the object's frame animation from its start at the speed.</summary>
     public void PlayClipForward(GameObject? obj, string clip, float speed)
     {

@@ -131,18 +131,7 @@ public abstract class LoopLevelHubBase<TSelf, TRecord, TObjects, TOperating> : L
     /// <summary>Shows the next palette block with its sound; after the last one the program area is open.</summary>
     public void RevealNextBlock()
     {
-        var orders = PanelArea?.Orders;
-        int count = orders ? orders!.transform.childCount : 0;
-        if (revealIndex < count)
-        {
-            var block = orders!.transform.GetChild(revealIndex).gameObject;
-            block.SetActive(true);
-            block.GetComponent<Animation>()?.Play();
-            if (block.GetComponent<Attribute>()?.order == SpecialBlockKind) AudioForAll.PlayIconLastApp();
-            else AudioForAll.PlayIconApp();
-            revealIndex += 1;
-        }
-        if (revealIndex < count) { After(0.1f, RevealNextBlock); return; }
+        if (RevealBlock(PanelArea, SpecialBlockKind)) { After(0.1f, RevealNextBlock); return; }
         areaOpened = true;
         OperatingAreaIsOpen = true;
         PanelArea?.SetupRunAreas();
@@ -182,11 +171,6 @@ public abstract class LoopLevelHubBase<TSelf, TRecord, TObjects, TOperating> : L
     /// <summary>An opening cut short by a reset: every palette block shown, the program area at its end.</summary>
     void FinishOpening()
     {
-        var orders = PanelArea?.Orders;
-        if (orders)
-            foreach (Transform block in orders!.transform) block.gameObject.SetActive(true);
-        PlayClipForward(PanelArea?.OperatingAreaAnimation, "OperationArea", 1000f);
-        areaOpened = true;
-        OperatingAreaIsOpen = true;
+        OpenWholeArea(PanelArea);
     }
 }

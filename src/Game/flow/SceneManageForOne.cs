@@ -7,7 +7,7 @@ namespace RoboSteps.Game;
 /// matching level from the next one, finishes an opening that was cut short, and puts the panel, coins, route,
 /// robot and camera back to the start.
 /// </summary>
-public sealed class SceneManageForOne : LevelHubBase
+public sealed class SceneManageForOne : TourLevelHubBase
 {
     /// <summary>The current level's record.</summary>
     public OrderData? OrderData;
@@ -15,13 +15,17 @@ public sealed class SceneManageForOne : LevelHubBase
     public SceneObjManageForOne? sceneObjManage;
     public OperatingManageForOne? operatingManage;
     public SceneManageForOne? sceneManage;
-    public Tween? cameraTween;
 
     GetTagsForOne? Map => sceneObjManage ? sceneObjManage!.GetTags : null;
     PathManageForOne? Route => sceneObjManage ? sceneObjManage!.PathManage : null;
     PlayerManageForOne? Runner => sceneObjManage ? sceneObjManage!.PlayerManage : null;
     OperatingAreaManageForOne? Panel => operatingManage ? operatingManage!.OperatingAreaManage : null;
     protected override SkeletonAnimation? Character => Runner ? Runner!.character : null;
+    protected override OperatingArea? PanelArea => Panel;
+    protected override RoutePreviewBase? RoutePreview => Route;
+    protected override string SpecialBlockKind => "light";
+    protected override void PlayProgramAreaSound() => AudioForAll.PlayQuizboardApp01();
+    protected override void TakeHub() => sceneManage = this;
 
     /// <summary>The current level's hub, or null.</summary>
     public static SceneManageForOne? Find() => GameObject.Find(ObjectName)?.GetComponent<SceneManageForOne>();
@@ -52,17 +56,8 @@ public sealed class SceneManageForOne : LevelHubBase
 
     // ---- the opening ----
 
-    public void PlayLevelOpening()
-    {
-        tourIndex = 0;
-        sceneManage = this;
-        cameraStart = transform.position;
-        if (MainCamera) MainCamera!.transform.position = cameraStart;
-        var stops = Stops;
-        if (stops.Length > 0 && MainCamera) MainCamera!.transform.position = CameraTarget(stops[0]);
-        After(0f, () => GrowPlantAt(tourIndex));
-        After(1.5f, FirstMove);
-    }
+    /// <summary>The first plant grows as the opening starts.</summary>
+    protected override void OnOpeningStart() => After(0f, () => GrowPlantAt(tourIndex));
 
     /// <summary>The path buttons wait hidden through the tour.</summary>
     protected override void FirstMove()
@@ -79,30 +74,8 @@ public sealed class SceneManageForOne : LevelHubBase
         if (panel.ClosePathButton) panel.ClosePathButton!.SetActive(false);
     }
 
-    public override void MoveToStop()
-    {
-        var stops = Stops;
-        if (tourIndex < 0 || tourIndex >= stops.Length) { ReturnCamera(); return; }
-        var stop = stops[tourIndex];
-        if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(CameraTarget(stop), 2f).SetUpdate(true);
-        if (stop && stop.name == "000") After(1f, PlayEntrance);
-        GrowPlantAt(tourIndex);
-        After(2.5f, NextStop);
-    }
-
-    protected override void ReturnCamera()
-    {
-        if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(cameraStart, 2f);
-        After(0f, OpenProgramArea);
-    }
-
-    void OpenProgramArea()
-    {
-        var area = Panel?.OperatingAreaAnimation;
-        if (area) area!.GetComponent<Animation>()?.Play();
-        AudioForAll.PlayQuizboardApp01();
-        After(1f, RevealNextBlock);
-    }
+    /// <summary>Each stop of the tour grows its plant.</summary>
+    protected override void AtStop(int i) => GrowPlantAt(i);
 
     /// <summary>Grows the plant that stands at tour stop <paramref name="i"/>; a stop that is no plant grows nothing.</summary>
     public void GrowPlantAt(int i)
@@ -134,37 +107,6 @@ public sealed class SceneManageForOne : LevelHubBase
         return list != null && list.Count > 0 ? list[0].Duration : 0f;
     }
 
-    /// <summary>Shows the next palette block with its sound; after the last one opens the program area.</summary>
-    public void RevealNextBlock()
-    {
-        var orders = Panel?.Orders;
-        int count = orders ? orders!.transform.childCount : 0;
-        if (revealIndex < count)
-        {
-            var block = orders!.transform.GetChild(revealIndex).gameObject;
-            block.SetActive(true);
-            block.GetComponent<Animation>()?.Play();
-            if (block.GetComponent<Attribute>()?.order == "light") AudioForAll.PlayIconLastApp();
-            else AudioForAll.PlayIconApp();
-            revealIndex += 1;
-        }
-        if (revealIndex < count) { After(0.1f, RevealNextBlock); return; }
-        areaOpened = true;
-        OperatingAreaIsOpen = true;
-        if (OrderData && OrderData!.NeedMatch) Panel?.HintFirstOrder();
-        Route?.ResetRouteSimulation();
-        Route?.RefreshRoutePreview();
-        Panel?.SetupRunAreas();
-    }
-
-    // ---- the robot's idle look ----
-
-    protected override void SetIdle(string name)
-    {
-        var c = Character;
-        if (c) CharacterSpineController.SetAnimation(c, true, name);
-    }
-
     // ---- the level reset ----
 
     public override void ResetLevel()
@@ -186,8 +128,8 @@ public sealed class SceneManageForOne : LevelHubBase
         if (MainCamera) MainCamera!.transform.position = cameraStart;
     }
 
-    /// <summary>An opening cut short by a reset: plants idle, every palette block shown, the program area at its end.</summary>
-    void FinishOpening()
+    /// <summary>An opening cut short: every plant of the tour idles, looping, at normal speed.</summary>
+    protected override void SettleStops()
     {
         var map = Map;
         if (map != null)
@@ -200,11 +142,5 @@ public sealed class SceneManageForOne : LevelHubBase
                 plant.SetPlantAnimation(PlantManage.SmallIdle);
                 if (plant.Plant) plant.Plant!.timeScale = 1f;
             }
-        var orders = Panel?.Orders;
-        if (orders)
-            foreach (Transform block in orders!.transform) block.gameObject.SetActive(true);
-        PlayClipForward(Panel?.OperatingAreaAnimation, "OperationArea", 1000f);
-        areaOpened = true;
-        OperatingAreaIsOpen = true;
     }
 }

@@ -146,12 +146,6 @@ public sealed class PlayerManage : RunnerBase
         if (operatingArea != null && block) operatingArea.PointAtOrder(block, stepTime);
     }
 
-    /// <summary>The last move has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
-    void FinishMove()
-    {
-        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
-    }
-
     // ---- moves ----
 
     /// <summary>

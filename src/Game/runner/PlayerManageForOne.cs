@@ -210,26 +210,7 @@ public sealed class PlayerManageForOne : RunnerBase
     }
 
     /// <summary>A drop to the landing cell that curves in from wherever the robot is at every step.</summary>
-    Tween DropTween(Vector3 landing, float seconds) =>
-        Tweens.Value(0f, 1f, seconds, t => transform.localPosition = ArcPosition(transform.localPosition, landing, stepLength / 3f, t))
-            .SetEase(curveDrop).SetTarget(this);
-
-    /// <summary>The walk has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
-    void FinishMove()
-    {
-        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
-    }
-
-    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
-    public void LeaveArea(Vector3 d)
-    {
-        ShowOutIcons(d);
-        PlayRobotAnimation(true, "1_idle");
-        PlayCharacterAnimation(character, true, "8_shibai");
-        Hide(WinPanel);
-        Show(FailurePanel);
-        isend = true;
-    }
+    Tween DropTween(Vector3 landing, float seconds) => DropArc(landing, stepLength / 3f, seconds, curveDrop);
 
     // ---- jumps ----
 
@@ -270,11 +251,7 @@ public sealed class PlayerManageForOne : RunnerBase
         PlayRobotAnimation(false, "3_tiao_kaishi");
         yield return new WaitForSeconds(1.1f);
         AdvanceRouteDisplay();
-        var parent = transform.parent;
-        var startWorld = parent != null ? parent.TransformPoint(start) : start;
-        var endWorld = parent != null ? parent.TransformPoint(end) : end;
-        arcTween = Tweens.Value(0f, 1f, 1f, t => transform.position = ArcPosition(startWorld, endWorld, stepLength * 1.5f / 3f, t))
-            .SetEase(curve).SetTarget(this);
+        arcTween = JumpArc(start, end, stepLength * 1.5f / 3f, curve);
         PlayRobotAnimation(true, "4_tiao_chixu");
         yield return new WaitForSeconds(0.2f);
         AdvanceRouteDisplay();

@@ -271,8 +271,7 @@ public sealed class PlayerManageForThree : RunnerBase
         float h = n <= 2 ? n / 2 + 0.5f : n / 2 + 1f;
         if (n == 0) transform.localPosition = landing;
         else
-            arcTween = Tweens.Value(0f, 1f, n * DropSecondsPerCell, t => transform.localPosition = ArcPosition(transform.localPosition, landing, h, t))
-                .SetEase(curveDrop).SetTarget(this);
+            arcTween = DropArc(landing, h, n * DropSecondsPerCell, curveDrop);
         AdvanceRouteDisplay();
         if (n > 0) yield return new WaitForSeconds(n * DropSecondsPerCell - 0.2f);
         // the drop ends exactly on its cell
@@ -298,22 +297,6 @@ public sealed class PlayerManageForThree : RunnerBase
         return 0;
     }
 
-    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
-    public void LeaveArea(Vector3 d)
-    {
-        ShowOutIcons(d);
-        EndOutOfArea();
-    }
-
-    void EndOutOfArea()
-    {
-        PlayRobotAnimation(true, "1_idle");
-        PlayCharacterAnimation(character, true, "8_shibai");
-        Hide(WinPanel);
-        Show(FailurePanel);
-        isend = true;
-    }
-
     // ---- jumps ----
 
     /// <summary>Turns the robot to the side and starts the jump.</summary>
@@ -333,14 +316,7 @@ public sealed class PlayerManageForThree : RunnerBase
 
         if (ContainsCell(s, Platform_down))
         {
-            PlayRobotAnimation(false, "8_zhuangji_touding");
-            Later(() => PlayCharacterAnimation(character, false, "9_xuanyun"), 0.4f);
-            Later(() => PlayRobotAnimation(true, "1_idle"), 0.84f);
-            Later(() =>
-            {
-                PlayCharacterAnimation(character, true, "2_kaiche");
-                ContinueProgram();
-            }, stepTime);
+            HeadBump();
             yield break;
         }
         if (ContainsCell(e, BoxPosition))
@@ -353,11 +329,7 @@ public sealed class PlayerManageForThree : RunnerBase
         PlayRobotAnimation(false, "3_tiao_kaishi");
         yield return new WaitForSeconds(0.5f);
         AdvanceRouteDisplay();
-        var parent = transform.parent;
-        var startWorld = parent != null ? parent.TransformPoint(s) : s;
-        var endWorld = parent != null ? parent.TransformPoint(e) : e;
-        arcTween = Tweens.Value(0f, 1f, 1f, t => transform.position = ArcPosition(startWorld, endWorld, stepLength * 2f / 3f, t))
-            .SetEase(curve).SetTarget(this);
+        arcTween = JumpArc(s, e, stepLength * 2f / 3f, curve);
         yield return new WaitForSeconds(0.5f);
         AdvanceRouteDisplay();
         PlayRobotAnimation(true, "4_tiao_chixu");

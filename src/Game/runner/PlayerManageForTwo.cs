@@ -274,8 +274,7 @@ public sealed class PlayerManageForTwo : RunnerBase
         PlayCharacterAnimation(character, true, "10_jingkong");
         float h = n > 0 ? n * stepLength / (n + 3 / n) : 0f;
         if (n == 0) transform.localPosition = landing;
-        else arcTween = Tweens.Value(0f, 1f, n * DropSecondsPerCell, t => transform.localPosition = ArcPosition(transform.localPosition, landing, h, t))
-            .SetEase(curveDrop).SetTarget(this);
+        else arcTween = DropArc(landing, h, n * DropSecondsPerCell, curveDrop);
         AdvanceRouteDisplay();
         if (n > 0) yield return new WaitForSeconds(n * DropSecondsPerCell - 0.2f);
         if (ContainsCell(landing, againstGray)) PlayRobotAnimation(true, "4_tiao_chixu");
@@ -289,23 +288,6 @@ public sealed class PlayerManageForTwo : RunnerBase
         if (n > 0) transform.localPosition = landing;
         if (ContainsCell(target, ends)) Later(() => LeaveArea(transform.localPosition - target), 0.1f);
         else ContinueProgram();
-    }
-
-    /// <summary>The walk has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
-    void FinishMove()
-    {
-        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
-    }
-
-    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
-    public void LeaveArea(Vector3 d)
-    {
-        ShowOutIcons(d);
-        PlayRobotAnimation(true, "1_idle");
-        PlayCharacterAnimation(character, true, "8_shibai");
-        Hide(WinPanel);
-        Show(FailurePanel);
-        isend = true;
     }
 
     // ---- jumps ----
@@ -325,10 +307,7 @@ public sealed class PlayerManageForTwo : RunnerBase
         var e = s + new Vector3(d, MathF.Abs(d), 0);
         if (ContainsCell(s, Platform_down))
         {
-            PlayRobotAnimation(false, "8_zhuangji_touding");
-            Later(() => PlayCharacterAnimation(character, false, "9_xuanyun"), 0.4f);
-            Later(() => PlayRobotAnimation(true, "1_idle"), 0.84f);
-            Later(() => { PlayCharacterAnimation(character, true, "2_kaiche"); ContinueProgram(); }, stepTime);
+            HeadBump();
             yield break;
         }
         if (ContainsCell(e, Box))
@@ -341,11 +320,7 @@ public sealed class PlayerManageForTwo : RunnerBase
         PlayCharacterAnimation(character, true, "2_kaiche");
         yield return new WaitForSeconds(0.67f);
         AdvanceRouteDisplay();
-        var parent = transform.parent;
-        var startWorld = parent != null ? parent.TransformPoint(s) : s;
-        var endWorld = parent != null ? parent.TransformPoint(e) : e;
-        arcTween = Tweens.Value(0f, 1f, 1f, t => transform.position = ArcPosition(startWorld, endWorld, stepLength * 1.5f / 3f, t))
-            .SetEase(curve).SetTarget(this);
+        arcTween = JumpArc(s, e, stepLength * 1.5f / 3f, curve);
         PlayRobotAnimation(true, "4_tiao_chixu");
         yield return new WaitForSeconds(0.4f);
         AdvanceRouteDisplay();

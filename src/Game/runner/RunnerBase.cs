@@ -176,6 +176,60 @@ public abstract class RunnerBase : Behaviour
         if (d.Y < -0.5f) Show(FailDownOutIcon);
     }
 
+    /// <summary>The end of a run out of the play area, with the icons of the direction.</summary>
+    public void LeaveArea(Vector3 d)
+    {
+        ShowOutIcons(d);
+        EndOutOfArea();
+    }
+
+    /// <summary>A run out of the play area ends: the robot idles, the rider is sad and the fail panel shows at once.</summary>
+    protected void EndOutOfArea()
+    {
+        PlayRobotAnimation(true, "1_idle");
+        PlayCharacterAnimation(character, true, "8_shibai");
+        Hide(WinPanel);
+        Show(FailurePanel);
+        isend = true;
+    }
+
+    /// <summary>The current move has reached its cell: it ends exactly there, whatever frame the timing fell on.</summary>
+    protected void FinishMove()
+    {
+        if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
+    }
+
+    // ---- jumps and drops ----
+
+    /// <summary>A jump's arc in one second from local point <paramref name="start"/> to <paramref name="end"/> (both taken as world points at its start), <paramref name="h"/> high.</summary>
+    protected Tween JumpArc(Vector3 start, Vector3 end, float h, AnimationCurve ease)
+    {
+        var parent = transform.parent;
+        var startWorld = parent != null ? parent.TransformPoint(start) : start;
+        var endWorld = parent != null ? parent.TransformPoint(end) : end;
+        return Tweens.Value(0f, 1f, 1f, t => transform.position = ArcPosition(startWorld, endWorld, h, t)).SetEase(ease).SetTarget(this);
+    }
+
+    /// <summary>A drop to the landing cell that curves in from wherever the robot is at every step.</summary>
+    protected Tween DropArc(Vector3 landing, float h, float seconds, AnimationCurve ease) =>
+        Tweens.Value(0f, 1f, seconds, t => transform.localPosition = ArcPosition(transform.localPosition, landing, h, t)).SetEase(ease).SetTarget(this);
+
+    /// <summary>
+    /// A jump under a ceiling, as the loop themes play it: the robot bumps its head, the rider is dazed 0.4 s later,
+    /// the robot idles at 0.84 s, and after a step time the rider drives on and the program goes on.
+    /// </summary>
+    protected void HeadBump()
+    {
+        PlayRobotAnimation(false, "8_zhuangji_touding");
+        Later(() => PlayCharacterAnimation(character, false, "9_xuanyun"), 0.4f);
+        Later(() => PlayRobotAnimation(true, "1_idle"), 0.84f);
+        Later(() =>
+        {
+            PlayCharacterAnimation(character, true, "2_kaiche");
+            ContinueProgram();
+        }, stepTime);
+    }
+
     /// <summary>0.5 s after the program ran out: unless the run is finished, the rider is sad, the unfinished icon shows and 2 s later the fail panel.</summary>
     public virtual void FailUnfinished()
     {

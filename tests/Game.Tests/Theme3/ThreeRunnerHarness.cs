@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Loops;
 
 namespace RoboSteps.Game.Tests.Theme3;
 
@@ -143,39 +144,7 @@ internal sealed class ThreeRunnerHarness
     public List<GameObject> Blocks(IEnumerable<string> program)
     {
         foreach (Transform old in strip.transform) EngineObject.Destroy(old.gameObject);
-        var list = new List<GameObject>();
-        foreach (string item in program)
-        {
-            if (!item.StartsWith("RePlay"))
-            {
-                list.Add(Block(item, strip.transform));
-                continue;
-            }
-            int star = item.IndexOf('*'), open = item.IndexOf('(');
-            int count = int.Parse(item[(star + 1)..open]);
-            var body = item[(open + 1)..^1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            var loop = Block("RePlay", strip.transform);
-            var a = loop.GetComponent<Attribute>()!;
-            a.repeatTimes = count;
-            var area = new GameObject("_RunArea", loop.transform);
-            var bodyStrip = area.AddComponent<AreaManageForOne>();
-            a.runArea = area;
-            foreach (string kind in body.Append("End"))
-            {
-                var entry = Block(kind, area.transform);
-                bodyStrip.ordersName.Add(kind);
-                bodyStrip.ordersObj.Add(entry);
-            }
-            list.Add(loop);
-        }
-        return list;
-    }
-
-    static GameObject Block(string kind, Transform parent)
-    {
-        var block = new GameObject(kind, parent);
-        block.AddComponent<Attribute>().order = kind;
-        return block;
+        return RunnerBlocks.Build(program, strip.transform);
     }
 
     /// <summary>Simulates the program in the route preview, as a refresh of a strip holding these blocks does.</summary>

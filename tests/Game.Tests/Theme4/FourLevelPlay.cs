@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Loops;
 
 namespace RoboSteps.Game.Tests.Theme4;
 
@@ -9,13 +10,11 @@ namespace RoboSteps.Game.Tests.Theme4;
 /// body into the body, then its count button pressed until the count is right), presses "Start" and runs until a
 /// panel shows.
 /// </summary>
-internal sealed class FourLevelPlay
+internal sealed class FourLevelPlay : LoopLevelPlay
 {
-    public readonly LevelFile Level;
-    public readonly SceneRunner Runner;
     public readonly SceneManageForFour Hub;
 
-    FourLevelPlay(LevelFile level, SceneRunner runner, SceneManageForFour hub) { Level = level; Runner = runner; Hub = hub; }
+    FourLevelPlay(LevelFile level, SceneRunner runner, SceneManageForFour hub) : base(level, runner) { Hub = hub; }
 
     static LevelSetLoadResult? all;
     public static LevelFile LevelOf(string id) => (all ??= LevelLoader.LoadAll(ContentPaths.LevelsFolder)).Find(id)
@@ -32,7 +31,9 @@ internal sealed class FourLevelPlay
         FlowPartForFour.RegisterScene();
     }
 
-    /// <summary>Opens a level of the content folder, or the given variant of it (the scene then holds that level alone).</summary>
+    /// <summary>
+    /// Opens a level of the content folder, or the given variant of it (the scene then holds that level alone).
+    /// </summary>
     public static FourLevelPlay Open(string id, LevelFile? variant = null)
     {
         LevelEntry.Prepare(id);
@@ -52,163 +53,21 @@ internal sealed class FourLevelPlay
     public OperatingAreaManageForFour Area => Hub.Panel!;
     public PlayerManageForFour Robot => Hub.Runner!;
     public GetTagsForFour Map => Hub.Map!;
-    public Camera UiCamera => Area.CameraForUI!;
-    public LoopStrip Main => (LoopStrip)Area.MainRunArea!.GetComponent<ProgramStrip>()!;
-    public List<GameObject> MainBlocks => Area.MainRunArea!.transform.Cast<Transform>().Select(t => t.gameObject).ToList();
-
-    GameObject Palette(string kind)
-    {
-        var block = Area.Orders!.transform.Find(kind);
-        Assert.True(block != null, $"{Level.Id}: no palette block {kind}");
-        return block!.gameObject;
-    }
-
-    /// <summary>A point to press a block by: a repeat block's head, a plain block's middle.</summary>
-    static Vector3 Grip(GameObject block) =>
-        block.GetComponent<Attribute>()?.order == "RePlay" ? block.transform.TransformPoint(new Vector3(0.7f, 0f, 0f)) : block.transform.position;
+    protected override LoopOperatingArea LoopArea => Area;
+    protected override RunnerBase LoopRobot => Robot;
+    protected override RoutePreviewBase LoopRoute => Hub.Route!;
+    protected override IReadOnlyList<Vector3> RouteCells => Map.rutePosition;
 
     /// <summary>
-    /// Drags a block to a place (aimed at as the strips stand before the drag) and releases it there. The block
-    /// first slides along the palette to below the place, rises straight through it to above the strip and comes
-    /// down onto it: a block passing over a repeat body on its way widens that body, which would move the place.
+    /// The pointer first slides along the palette to below the place, then rises straight through it to above the
+    /// strip: a block passing over a repeat body on its way widens that body, which would move the place.
     /// </summary>
-    public readonly List<string> Trace = new();
-
-    void DragBlock(GameObject block, Vector3 to)
-    {
-        Trace.Add($"{block.name} to {to.X:0.00},{to.Y:0.00} grip {Grip(block).X:0.00},{Grip(block).Y:0.00} main {string.Join(",", MainBlocks.Select(b => b.name + "@" + b.transform.position.X.ToString("0.00")))}");
-        var drag = block.GetComponent<LoopBlockDrag>();
-        var from = Grip(block);
-        Runner.Press(from, UiCamera).DragTo(new Vector3(to.X, from.Y, to.Z), UiCamera, 6).DragTo(to + new Vector3(0f, 4f, 0f), UiCamera, 6).Step(12);
-        Trace.Add($"above: {drag?.insertStrip?.name}/{drag?.insertIndex}");
-        Runner.DragTo(to, UiCamera, 4);
-        for (int i = 0; i < 8; i++) { Runner.Step(1); Trace.Add($"~{drag?.insertStrip?.name}/{drag?.insertIndex}"); }
-        Runner.Release().Step(2);
-        // the strips lay themselves out again (a fourth-theme strip 0.1 s after its refresh) before the next drop
-        Runner.RunFor(0.6f);
-    }
+    protected override void DragAbove(Vector3 grip, Vector3 above) =>
+        Runner.Press(grip, UiCamera).DragTo(new Vector3(above.X, grip.Y, above.Z), UiCamera, 6).DragTo(above, UiCamera, 6);
 
     /// <summary>
-    /// Where a block dropped goes after the main strip's last block: past that block's right end; after a repeat
-    /// block, the middle of the first free cell of the main strip right of its frame.
+    /// After a repeat block: the middle of the first free cell of the main strip right of its frame, as far right of
+    /// the end piece as a strip's first cell's middle lies right of the strip's left edge.
     /// </summary>
-    Vector3 EndOfMain()
-    {
-        var strip = Area.MainRunArea!.transform;
-        if (strip.childCount == 0) return strip.TransformPoint(new Vector3(PanelScenePart.SlotX(0), 0f, 0f));
-        var last = strip.GetChild(strip.childCount - 1);
-        // after a repeat block: its body's end piece stands at the frame's right edge; the free cell's middle lies as
-        // far right of it as a strip's first cell's middle lies right of the strip's left edge
-        if (LoopStrip.BodyOf(last.gameObject) is { } body && body.transform.childCount > 0)
-            return body.transform.GetChild(body.transform.childCount - 1).position
-                + new Vector3(PanelScenePart.SlotX(0), 0f, 0f);
-        float length = last.GetComponent<Attribute>()?.Length ?? BlockTemplates.BlockLength;
-        return last.position + new Vector3(length + 0.6f, 0f, 0f);
-    }
-
-    /// <summary>
-    /// Where a block dropped goes at the end of a repeat block's body: the body's first cell while it is empty,
-    /// else the right half of its last block (the insert place falls between that block and the end piece).
-    /// </summary>
-    static Vector3 EndOfBody(GameObject loop)
-    {
-        var body = LoopStrip.BodyOf(loop)!.transform;
-        if (body.childCount < 2) return loop.transform.TransformPoint(new Vector3(LoopPanelScenePart.BodyX + PanelScenePart.SlotX(0), 0f, 0f));
-        var last = body.GetChild(body.childCount - 2);
-        return last.position + new Vector3(0.3f, 0f, 0f);
-    }
-
-    /// <summary>
-    /// In a forced match, the answer slot the guide waits for: along the chain of slots from the first, the first
-    /// whose collider is still on (a filled slot switches its collider off).
-    /// </summary>
-    GameObject? AwaitedSlot()
-    {
-        var slots = EngineObject.FindObjectsOfType<AnswerSlotBase>().Where(s => s.gameObject.activeInHierarchy && s.transform.IsChildOf(Area.transform)).ToList();
-        var pointedAt = slots.Where(s => s.NextAnswer != null).Select(s => s.NextAnswer!).ToHashSet();
-        var slot = slots.FirstOrDefault(s => !pointedAt.Contains(s.gameObject));
-        for (int guard = 0; slot != null && guard < 64; guard++)
-        {
-            if (slot.GetComponent<Collider2D>() is { enabled: true }) return slot.gameObject;
-            slot = slot.NextAnswer != null ? slot.NextAnswer.GetComponent<AnswerSlotBase>() : null;
-        }
-        return null;
-    }
-
-    bool Matching => Area.Record is { NeedMatch: true };
-
-    /// <summary>Where a block dropped goes to the front of a repeat block's body: just left of its first entry.</summary>
-    static Vector3 FrontOfBody(GameObject loop)
-    {
-        var body = LoopStrip.BodyOf(loop)!.transform;
-        return body.GetChild(0).position - new Vector3(0.3f, 0f, 0f);
-    }
-
-    Vector3 MainTarget() => Matching && AwaitedSlot() is { } slot ? slot.transform.position : EndOfMain();
-    Vector3 BodyTarget(GameObject loop) => Matching && AwaitedSlot() is { } slot ? slot.transform.position : EndOfBody(loop);
-
-    /// <summary>Writes the program of answer records into the main strip through the real drag path.</summary>
-    public void Write(IReadOnlyList<orders> program, Action<int, GameObject>? afterBody = null)
-    {
-        int loops = 0;
-        foreach (var item in program)
-        {
-            int before = MainBlocks.Count;
-            DragBlock(Palette(item.ordername______), MainTarget());
-            Assert.True(MainBlocks.Count == before + 1, $"{Level.Id}: \"{item.ordername______}\" did not land in the main strip ({string.Join(",", MainBlocks.Select(b => b.name))}); " + string.Join(" | ", Trace.TakeLast(12)));
-            if (item.ordername______ != "RePlay") continue;
-            var loop = MainBlocks[^1];
-            if (Matching)
-                foreach (string kind in item.repeatOrders) DragBlock(Palette(kind), BodyTarget(loop));
-            else
-                // free programming: each block goes to the front of the body, so the body is written from its end
-                foreach (string kind in Enumerable.Reverse(item.repeatOrders)) DragBlock(Palette(kind), FrontOfBody(loop));
-            var body = LoopStrip.BodyOf(loop)!;
-            var kinds = body.transform.Cast<Transform>().Select(t => t.GetComponent<Attribute>()!.order).ToList();
-            Assert.True(kinds.SequenceEqual(item.repeatOrders.Append("End")),
-                $"{Level.Id}: the body of repeat block {MainBlocks.IndexOf(loop)} holds {string.Join(",", kinds)}, not {string.Join(",", item.repeatOrders)}; main {string.Join(",", MainBlocks.Select(b => b.name))}; " + string.Join(" | ", Trace.TakeLast(11)));
-            afterBody?.Invoke(loops++, loop);
-            SetCount(loop, item.repeatTimes);
-        }
-        Runner.RunFor(0.3f);
-    }
-
-    /// <summary>Presses the repeat block's count button until its count is <paramref name="count"/>.</summary>
-    public void SetCount(GameObject loop, int count)
-    {
-        var a = loop.GetComponent<Attribute>()!;
-        for (int i = 0; i < RepeatGameObj.MaxCount + 1 && a.repeatTimes != count; i++)
-        {
-            Runner.Click(a.repeatTimeobj!, UiCamera).Step(2);
-            Runner.RunFor(0.2f);
-        }
-        Assert.Equal(count, a.repeatTimes);
-    }
-
-    /// <summary>The route preview's last cell for the program in the strips (the preview shown, the hub's route flag left alone).</summary>
-    public Vector3 PreviewEnd()
-    {
-        var route = Hub.Route!;
-        route._dorute = true;
-        route.RefreshRoutePreview();
-        Runner.RunFor(0.2f);
-        return Map.rutePosition[^1];
-    }
-
-    public void PressStart() => Runner.Click(Area.StartButton!, UiCamera).Step(2);
-
-    public bool Won => Robot.WinPanel != null && Robot.WinPanel.activeSelf;
-    public bool Failed => Robot.FailurePanel != null && Robot.FailurePanel.activeSelf;
-
-    /// <summary>Runs the started program until the win or the fail panel shows; the robot's cell when the goal was found.</summary>
-    public Vector3 RunToEnd(float maxSeconds)
-    {
-        var atGoal = Vector3.Zero;
-        Runner.RunUntil(() =>
-        {
-            if (Robot.isend && V3.Same(atGoal, Vector3.Zero)) atGoal = Robot.transform.localPosition;
-            return Won || Failed;
-        }, maxSeconds);
-        return atGoal;
-    }
+    protected override float AfterLoopOffset => PanelScenePart.SlotX(0);
 }

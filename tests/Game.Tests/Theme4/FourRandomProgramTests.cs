@@ -6,7 +6,7 @@ namespace RoboSteps.Game.Tests.Theme4;
 /// </summary>
 public class FourRandomProgramTests
 {
-    static readonly string[] Kinds = { "up", "down", "left", "right", "zuan" };
+    static readonly string[] Kinds = FourRunnerHarness.RandomKinds;
 
     [Theory]
     [InlineData("4-09", 11)]
@@ -22,20 +22,12 @@ public class FourRandomProgramTests
         float bound = PlayerManageForFour.MaxSteps * 1.7f + level.Map.MarkersOf("6").Count() * 3f + 10f;
         for (int n = 0; n < 6; n++)
         {
-            var program = Enumerable.Range(0, random.Next(1, 6)).Select(_ => Item(random)).ToList();
+            var program = Enumerable.Range(0, random.Next(1, 6)).Select(_ => FourRunnerHarness.RandomItem(random, 4)).ToList();
             var fun = Enumerable.Range(0, random.Next(0, 3)).Select(_ => Kinds[random.Next(Kinds.Length)]).ToList();
             var run = h.Play(program, fun, bound);
             Assert.True(run.Won || run.Failed, $"{id} [{string.Join(" ", program)}] / [{string.Join(" ", fun)}] did not end within {bound:0} s");
             Assert.DoesNotContain(Debug.Entries, e => e.Type is LogType.Exception or LogType.Error);
             h.ResetLevel();
         }
-    }
-
-    static string Item(Random random)
-    {
-        if (random.Next(4) > 0) return Kinds[random.Next(Kinds.Length)];
-        int count = random.Next(-1, 6);
-        var body = Enumerable.Range(0, random.Next(1, 4)).Select(_ => Kinds[random.Next(Kinds.Length)]);
-        return $"RePlay*{count}({string.Join(",", body)})";
     }
 }

@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Loops;
 
 namespace RoboSteps.Game.Tests.Theme4;
 
@@ -129,37 +130,21 @@ internal sealed class FourRunnerHarness
         Scene.Step();
     }
 
-    public List<GameObject> Blocks(IEnumerable<string> program)
-    {
-        var list = new List<GameObject>();
-        foreach (string item in program)
-        {
-            if (!item.StartsWith("RePlay")) { list.Add(Block(item, strip.transform)); continue; }
-            int star = item.IndexOf('*'), open = item.IndexOf('(');
-            int count = int.Parse(item[(star + 1)..open]);
-            var body = item[(open + 1)..^1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            var loop = Block("RePlay", strip.transform);
-            var a = loop.GetComponent<Attribute>()!;
-            a.repeatTimes = count;
-            var area = new GameObject("_RunArea", loop.transform);
-            var bodyStrip = area.AddComponent<AreaManageForOne>();
-            a.runArea = area;
-            foreach (string kind in body.Append("End"))
-            {
-                var entry = Block(kind, area.transform);
-                bodyStrip.ordersName.Add(kind);
-                bodyStrip.ordersObj.Add(entry);
-            }
-            list.Add(loop);
-        }
-        return list;
-    }
+    public List<GameObject> Blocks(IEnumerable<string> program) => RunnerBlocks.Build(program, strip.transform);
 
-    static GameObject Block(string kind, Transform parent)
+    /// <summary>The plain kinds of the fourth theme's random programs.</summary>
+    public static readonly string[] RandomKinds = { "up", "down", "left", "right", "zuan" };
+
+    /// <summary>
+    /// A random program item: a plain kind, or one time in <paramref name="loopOdds"/> a repeat block of one to
+    /// three plain kinds whose count runs from −1 (without end) to 5.
+    /// </summary>
+    public static string RandomItem(Random random, int loopOdds)
     {
-        var block = new GameObject(kind, parent);
-        block.AddComponent<Attribute>().order = kind;
-        return block;
+        if (random.Next(loopOdds) > 0) return RandomKinds[random.Next(RandomKinds.Length)];
+        int count = random.Next(-1, 6);
+        var body = Enumerable.Range(0, random.Next(1, 4)).Select(_ => RandomKinds[random.Next(RandomKinds.Length)]);
+        return $"RePlay*{count}({string.Join(",", body)})";
     }
 
     /// <summary>Simulates the program in the route preview, as a refresh of strips holding these blocks does.</summary>

@@ -22,14 +22,9 @@ public static class CourseAnalysis
     {
         var run = new CourseRun { CoinsTotal = course.CoinCount };
         var s = course.Rules.Start(course);
-        var end = CourseEnd.None;
-        foreach (string entry in main)
-        {
-            end = StepEntry(course, ref s, entry, fun, run.Trace, ref run.BlocksRun);
-            if (end != CourseEnd.None) break;
-        }
-        run.End = end;
+        run.End = course.Rules.RunEntries(course, ref s, main, fun, run.Trace, ref run.BlocksRun, whole: true);
         run.Cell = s.Cell;
+        run.Memory = s.Memory;
         run.CoinsTaken = CourseLevel.CountBits(s.Coins);
         return run;
     }
@@ -64,7 +59,7 @@ public static class CourseAnalysis
     /// One entry of the main strip on the state: a block, or a repeat whose body runs its count of times (a count of
     /// 0 or less runs nothing); the run stops inside the body at a win or a loss.
     /// </summary>
-    static CourseEnd StepEntry(CourseLevel course, ref CourseState s, string entry, IReadOnlyList<string> fun, CourseTrace? trace, ref int blocksRun)
+    internal static CourseEnd StepEntry(CourseLevel course, ref CourseState s, string entry, IReadOnlyList<string> fun, CourseTrace? trace, ref int blocksRun)
     {
         if (!entry.StartsWith(RepeatKind + " ", StringComparison.Ordinal))
         {
@@ -169,10 +164,20 @@ public static class CourseAnalysis
             if (report.Expected.Won) report.WinningPrograms = 1;
             return;
         }
+        if (RunsWhole(course))
+        {
+            foreach (var (program, run) in WholeRunWins(course))
+            {
+                report.WinningPrograms++;
+                Record(report, program.Sum(Cells), run.TookEveryCoin);
+            }
+            return;
+        }
         var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
         var repeats = level.Palette.Contains(RepeatKind) ? RepeatEntries(blocks, Math.Min(RepeatBodyLimit, capacity - 1)).ToList() : new List<string>();
         var layers = new Dictionary<(CourseState, bool), long>[capacity + 1];
         for (int c = 0; c <= capacity; c++) layers[c] = new();
+        bool restarted = false;
         layers[0][(rules.Start(course), false)] = 1;
         for (int cells = 0; cells < capacity; cells++)
             foreach (var ((state, used), count) in layers[cells])
@@ -183,7 +188,8 @@ public static class CourseAnalysis
                     if (after > capacity) return;
                     var s = state;
                     int blocksRun = 0;
-                    var end = StepEntry(course, ref s, entry, fun, null, ref blocksRun);
+                    var end = rules.RunEntries(course, ref s, new[] { entry }, fun, null, ref blocksRun, whole: false);
+                    if (end == CourseEnd.Restart) restarted = true;
                     if (end == CourseEnd.Won)
                     {
                         report.WinningPrograms += count;
@@ -198,6 +204,46 @@ public static class CourseAnalysis
                 foreach (string kind in blocks) Try(kind, false);
                 if (!used) foreach (string entry in repeats) Try(entry, true);
             }
+        if (restarted) report.Bound += "; programs that start the main strip again after a crash are not followed";
+    }
+
+    /// <summary>The most strip cells in which a level whose runner starts the main strip again is searched program by program.</summary>
+    public const int WholeRunCells = 5;
+
+    /// <summary>Whether the loop search runs every program whole (a restart of the main strip makes the state walk stop short).</summary>
+    static bool RunsWhole(CourseLevel course) => course.Rules.RestartsMain && course.Level.MainNumber <= WholeRunCells;
+
+    /// <summary>
+    /// Every main program of a loop theme within the search's bounds, each run whole from the start: a program
+    /// counts when it wins and the program without its last entry does not (what follows a win never runs); a
+    /// program whose run ended lost is not extended (its longer programs end alike).
+    /// </summary>
+    static IEnumerable<(List<string> Program, CourseRun Run)> WholeRunWins(CourseLevel course)
+    {
+        var level = course.Level;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
+        var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
+        bool repeats = level.Palette.Contains(RepeatKind);
+        var program = new List<string>();
+        return From(0, false);
+
+        IEnumerable<(List<string>, CourseRun)> From(int cells, bool used)
+        {
+            var entries = blocks.Select(b => (Entry: b, Repeat: false));
+            if (repeats && !used)
+                entries = entries.Concat(RepeatEntries(blocks, Math.Min(RepeatBodyLimit, level.MainNumber - cells - 1)).Select(e => (Entry: e, Repeat: true)));
+            foreach (var (entry, repeat) in entries)
+            {
+                int after = cells + Cells(entry);
+                if (after > level.MainNumber) continue;
+                program.Add(entry);
+                var run = Run(course, program, fun);
+                if (run.Won) yield return (program.ToList(), run);
+                else if (run.End == CourseEnd.None)
+                    foreach (var win in From(after, used || repeat)) yield return win;
+                program.RemoveAt(program.Count - 1);
+            }
+        }
     }
 
     static void Record(CourseReport report, int depth, bool everyCoin)
@@ -376,6 +422,11 @@ public static class CourseAnalysis
             if (RunExpected(level).Won) yield return ExpectedProgram(level).ToList();
             yield break;
         }
+        if (RunsWhole(course))
+        {
+            foreach (var (win, _) in WholeRunWins(course)) yield return win;
+            yield break;
+        }
         var program = new List<string>();
         foreach (var win in From(course.Rules.Start(course), 0, false)) yield return win;
 
@@ -389,7 +440,7 @@ public static class CourseAnalysis
                 if (after > level.MainNumber) continue;
                 var s = state;
                 int ran = 0;
-                var end = StepEntry(course, ref s, entry, fun, null, ref ran);
+                var end = course.Rules.RunEntries(course, ref s, new[] { entry }, fun, null, ref ran, whole: false);
                 program.Add(entry);
                 if (end == CourseEnd.Won) yield return program.ToList();
                 else if (end == CourseEnd.None)

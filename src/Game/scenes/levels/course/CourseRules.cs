@@ -15,6 +15,7 @@ public abstract class CourseRules
         Register(new CourseRulesForOne());
         Register(new CourseRulesForTwo());
         Register(new CourseRulesForThree());
+        Register(new CourseRulesForFour());
         Register(new CourseRulesForFive());
         Register(new CourseRulesForSix());
     }
@@ -55,6 +56,27 @@ public abstract class CourseRules
 
     /// <summary>The entries a search of the sub-routine strip tries (the palette's blocks but the call).</summary>
     public virtual IEnumerable<string> SubRoutineKinds(LevelFile level) => level.Palette.Where(k => k != "fun").Distinct();
+
+    /// <summary>Whether the theme's runner can start the main strip again, so that where a run goes depends on more than the state.</summary>
+    public virtual bool RestartsMain => false;
+
+    /// <summary>
+    /// Carries out main-strip entries from the state, one after the other (a block, or a repeat entry with its
+    /// count and body, see <see cref="CourseAnalysis.RepeatEntry"/>). With <paramref name="whole"/> the entries
+    /// are the whole main program; without, they are a part of it, and a theme whose runner starts the main
+    /// strip again stops there with <see cref="CourseEnd.Restart"/>. Most themes run the entries one by one with
+    /// <see cref="Step"/>; a theme whose runner leads the program otherwise carries it out itself.
+    /// </summary>
+    public virtual CourseEnd RunEntries(CourseLevel level, ref CourseState state, IReadOnlyList<string> entries, IReadOnlyList<string> fun,
+        CourseTrace? trace, ref int blocksRun, bool whole)
+    {
+        foreach (string entry in entries)
+        {
+            var end = CourseAnalysis.StepEntry(level, ref state, entry, fun, trace, ref blocksRun);
+            if (end != CourseEnd.None) return end;
+        }
+        return CourseEnd.None;
+    }
 
     /// <summary>The program as it reads in the mirror image of its level (the theme's mirror direction).</summary>
     public abstract IReadOnlyList<string> MirrorProgram(IReadOnlyList<string> program);

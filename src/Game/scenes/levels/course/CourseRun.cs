@@ -7,6 +7,8 @@ public sealed class CourseRun
     public (int C, int R) Cell;
     public int CoinsTaken;
     public int CoinsTotal;
+    /// <summary>What the runner remembered at the end (the themes that keep nothing: the default).</summary>
+    public CourseMemory Memory;
     /// <summary>How many blocks ran (a sub-routine call and the blocks it ran count one each), up to the end.</summary>
     public int BlocksRun;
     public readonly CourseTrace Trace = new();

@@ -4,32 +4,39 @@ using RoboSteps.Game.Levels;
 namespace RoboSteps.Desktop.Tests;
 
 /// <summary>
-/// A fourth-theme level in a headless play, guided by the forced match: waits for the opening, drags each block of
-/// the expected program (a repeat block, then the blocks of its body) onto the answer slot the guide waits for,
-/// presses a repeat block's count button until its count is right, and presses "Start".
+/// A level of a loop theme with numbered loops (third or fourth) in a headless play, guided by the forced match:
+/// waits for the opening, drags each block of the expected program (a repeat block, then the blocks of its body)
+/// onto the answer slot the guide waits for, presses a repeat block's count button until its count is right, and
+/// presses "Start".
 /// </summary>
-public sealed class FourthThemeLevel
+public sealed class GuidedLoopLevel
 {
     readonly HeadlessPlay play;
     public readonly string Id;
     public readonly LevelFile Level;
-    public readonly SceneManageForFour Hub;
+    readonly LoopOperatingArea Area;
 
-    FourthThemeLevel(HeadlessPlay play, string id, LevelFile level, SceneManageForFour hub) { this.play = play; Id = id; Level = level; Hub = hub; }
+    GuidedLoopLevel(HeadlessPlay play, string id, LevelFile level, LoopOperatingArea area) { this.play = play; Id = id; Level = level; Area = area; }
 
-    public static FourthThemeLevel WaitOpen(HeadlessPlay play, string id)
+    /// <summary>The theme's level hub and its program area, when the level scene is up.</summary>
+    static (LevelHubBase? Hub, LoopOperatingArea? Area) HubAndArea(int theme) => theme switch
     {
-        play.RunUntil(() => SceneManageForFour.Find() is { OperatingAreaIsOpen: true } hub && hub.Panel != null && hub.Panel.name.Contains(id, StringComparison.Ordinal),
-            40f, $"level {id} to open its program area");
+        3 => (SceneManageForThree.Find(), SceneManageForThree.Find()?.Panel),
+        4 => (SceneManageForFour.Find(), SceneManageForFour.Find()?.Panel),
+        _ => throw new InvalidOperationException($"theme {theme} has no guided loop level"),
+    };
+
+    public static GuidedLoopLevel WaitOpen(HeadlessPlay play, string id)
+    {
         var level = LevelLoader.LoadAll(ContentPaths.LevelsFolder).Find(id) ?? throw new InvalidOperationException("no level " + id);
+        play.RunUntil(() => HubAndArea(level.Theme) is ({ OperatingAreaIsOpen: true }, { } area) && area.name.Contains(id, StringComparison.Ordinal),
+            40f, $"level {id} to open its program area");
         Assert.True(level.NeedMatch, id + ": the window play follows the guide of a forced match");
         play.RunFor(0.5f);
-        return new FourthThemeLevel(play, id, level, SceneManageForFour.Find()!);
+        return new GuidedLoopLevel(play, id, level, HubAndArea(level.Theme).Area!);
     }
 
-    OperatingAreaManageForFour Area => Hub.Panel!;
     Camera UiCamera => Area.CameraForUI ?? throw new InvalidOperationException("the program area has no camera");
-    public PlayerManageForFour Robot => Hub.Runner!;
     public static bool Shown<T>() where T : Behaviour => EngineObject.FindObjectsOfType<T>().Any(p => p.isActiveAndEnabled);
 
     /// <summary>Along the chain of answer slots from the first, the first whose collider is still on.</summary>
