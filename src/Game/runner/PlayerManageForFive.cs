@@ -351,7 +351,7 @@ public sealed class PlayerManageForFive : RunnerBase
                 yield break;
             }
             yield return new WaitForSeconds(stepTime - walkDelay);
-            if (moveTween != null && moveTween.IsPlaying) moveTween.Complete();
+            FinishMove();
             transform.localPosition = target;
             ContinueProgram();
             yield break;
@@ -369,8 +369,7 @@ public sealed class PlayerManageForFive : RunnerBase
         PlayCharacterAnimation(character, false, "10_jingkong");
         float h = n / 2 + (n <= 2 ? 0.5f : 1f);
         if (n == 0) transform.localPosition = landing;
-        else arcTween = Tweens.Value(0f, 1f, n * DropSecondsPerCell, t => transform.localPosition = ArcPosition(transform.localPosition, landing, h, t))
-            .SetEase(curveDrop).SetTarget(this);
+        else arcTween = DropArc(landing, h, n * DropSecondsPerCell, curveDrop);
         AdvanceRouteDisplay();
         if (n > 0) yield return new WaitForSeconds(n * DropSecondsPerCell - 0.2f);
         PlayRobotAnimation(false, "6_tiao_xialuo");
@@ -418,9 +417,8 @@ public sealed class PlayerManageForFive : RunnerBase
         if (k >= 1)
         {
             rest = target + new Vector3(0, k * stepLength, 0);
-            var top = rest;
-            arcTween = Tweens.Value(0f, 1f, LiftTime, t => transform.localPosition = ArcPosition(transform.localPosition, top, -2f, t))
-                .SetEase(curve).SetTarget(this);
+            // the lift curves in like a drop, its path sagging below the straight line
+            arcTween = DropArc(rest, -2f, LiftTime, curve);
             PlayRobotAnimation(true, "4_tiao_chixu");
             yield return new WaitForSeconds(2f);
         }
