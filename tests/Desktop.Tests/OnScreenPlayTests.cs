@@ -435,4 +435,88 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         foreach (var (a, b) in screens.Zip(screens.Skip(1)))
             Assert.True(shots[b.File].ChangedShare(shots[a.File]) > 0.02, $"{b.File} ({b.Shows}) looks like {a.File} ({a.Shows})");
     }
+    [Fact]
+    public void A_fifth_theme_condition_level_played_in_the_window_charges_the_helper_which_boards_the_rocket()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("level-5-07");
+        HostScript.Shot open, written, charging, launch, win;
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_5", "5-07"))
+        {
+            var level = FifthThemeLevel.WaitOpen(play, "5-07");
+            open = play.Shot("level-open", "level 5-07 open: the robot on the deck, a helper with a low battery, the rocket, the palette");
+            level.WriteExpectedProgram();
+            written = play.Shot("program-written", "a low-battery condition holding the charge block in the sub-routine strip");
+            level.PressStart();
+            play.RunUntil(() => level.Robot.helperMode, 20f, "the bump into the helper");
+            play.RunFor(2.5f);
+            charging = play.Shot("charging", "the condition tested: its yes mark, the robot charging the helper");
+            play.RunUntil(() => level.Robot.map!.huojian!.AnimationName == "shengkong", 40f, "the rocket's launch");
+            play.RunFor(1f);
+            launch = play.Shot("launch", "the rocket lifting off with the helper aboard");
+            play.RunUntil(() => FifthThemeLevel.Shown<winPanelForFive>() || FifthThemeLevel.Shown<FailForFive>(), 20f, "the run to end");
+            Assert.True(FifthThemeLevel.Shown<winPanelForFive>(), "headless: the expected program of 5-07 did not win");
+            Assert.True(App.GetData().eatAllcoins, "headless: not every coin was taken");
+            play.RunFor(1.6f);
+            win = play.Shot("win-panel", "the win panel");
+            Assert.Equal(3, Prefs.GetInt("5-07"));
+            shots = Replay(play, folder, "--scene", "theme_5", "--level", "5-07");
+        }
+        Assert.True(shots[written.File].ChangedShare(shots[open.File], 0, SceneryRows) > 0.01, "the strip looks the same with the program written");
+        Assert.True(shots[charging.File].ChangedShare(shots[written.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.005, "the scene did not change while the robot drove and charged");
+        Assert.True(shots[launch.File].ChangedShare(shots[charging.File], 0, 0, DesktopSize.Width, SceneryRows) > 0.005, "the scene did not change at the launch");
+        Assert.True(shots[win.File].ChangedShare(shots[launch.File]) > 0.05, "the win panel does not show");
+    }
+
+    [Fact]
+    public void The_fifth_theme_is_reached_from_the_theme_map_through_its_story_and_robot_choice_and_its_first_level_is_won()
+    {
+        if (NoWindow()) return;
+        string folder = Artifacts("road-5");
+        var screens = new List<HostScript.Shot>();
+        Dictionary<string, Png> shots;
+        using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_select"))
+        {
+            play.ArriveAt("theme_select");
+            play.RunFor(1f);
+            screens.Add(play.Shot("theme-select", "the six themes"));
+            play.Click(Find("5"));
+
+            play.ArriveAt("theme_plot");
+            play.RunFor(6f);
+            screens.Add(play.Shot("story", "the fifth theme's story"));
+            var jump = Shown(play, () => EngineObject.FindObjectOfType<theme_Plot_Controller>()?.jump, "the story's skip button");
+            play.Click(jump);
+
+            play.ArriveAt("theme_robotselect");
+            play.RunFor(1f);
+            screens.Add(play.Shot("robot-select", "the robot choice of the fifth theme"));
+            var robot = Find("5").transform.GetChild(1).gameObject;
+            string skin = robot.GetComponent<RobotSelectButton>()!.PlayerSkin;
+            play.Click(robot);
+
+            play.ArriveAt("theme_5_select");
+            Assert.Equal(skin, App.GetData().PlayerSkin);
+            play.RunFor(1f);
+            screens.Add(play.Shot("level-map", "the fifth theme's level map, level 1 open"));
+            play.Click(Find("5-01"));
+
+            play.ArriveAt("theme_5");
+            var level = FifthThemeLevel.WaitOpen(play, "5-01");
+            screens.Add(play.Shot("level-5-01", "level 5-01 open"));
+            level.WriteExpectedProgram();
+            level.PressStart();
+            play.RunFor(2.5f);
+            screens.Add(play.Shot("level-5-01-driving", "the robot driving to the sleeping helper"));
+            play.RunUntil(() => FifthThemeLevel.Shown<winPanelForFive>() || FifthThemeLevel.Shown<FailForFive>(), 40f, "the end of the run");
+            Assert.True(FifthThemeLevel.Shown<winPanelForFive>(), "headless: the expected program of 5-01 did not win");
+            play.RunFor(1.6f);
+            screens.Add(play.Shot("win-panel", "the win panel of 5-01"));
+            Assert.Equal(3, Prefs.GetInt("5-01"));
+            shots = Replay(play, folder, "--scene", "theme_select");
+        }
+        foreach (var (a, b) in screens.Zip(screens.Skip(1)))
+            Assert.True(shots[b.File].ChangedShare(shots[a.File]) > 0.02, $"{b.File} ({b.Shows}) looks like {a.File} ({a.Shows})");
+    }
 }

@@ -60,7 +60,7 @@ public static class Program
             {
                 foreach (var program in CourseAnalysis.WinningProgramList(level).Take(list))
                 {
-                    var run = level.LockMain && !level.LockFun && !level.IsLoopTheme ? CourseAnalysis.Run(level, level.Main.Preset, program) : CourseAnalysis.Run(level, program, level.Fun.Preset);
+                    var run = level.LockMain && !level.LockFun && !level.IsLoopTheme ? CourseAnalysis.Run(level, level.Main.Preset, program) : CourseAnalysis.Run(level, program, CourseRules.For(level.Theme)!.PresetFun(level));
                     Console.WriteLine($"         {(run.TookEveryCoin ? "all coins" : $"coins {run.CoinsTaken}/{run.CoinsTotal}"),-10}  {string.Join(" ", program.Select(Entry))}");
                 }
                 if (r.WinningPrograms > list) Console.WriteLine($"         ... and {r.WinningPrograms - list} more");

@@ -99,6 +99,7 @@ public static class PictureLibrary
         Theme3Pictures.Register(set);
         WaterPictures.Register(set);
         Theme4Pictures.Register(set);
+        Theme5Pictures.Register(set);
         Theme6Pictures.Register(set);
         MarkerPictures.Register(set);
         UiPictures.Register(set);
@@ -106,6 +107,7 @@ public static class PictureLibrary
         MenuPictures.Register(set);
         StoryPictures.Register(set);
         LoopPictures.Register(set);
+        Theme5BlockPictures.Register(set);
         Theme2Pictures.Register(set);
         ServicePictures.Register(set);
         GadgetPictures.Register(set);

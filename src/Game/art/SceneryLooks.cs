@@ -17,6 +17,7 @@ public static class SceneryLooks
         (6, "rock") => "t6_obstacle",
         (6, _) => "t6_obstacle_" + look,
         (4, _) => "t4_" + look,
+        (5, _) => "t5_box",
         _ => "t" + theme + "_box_" + look,
     };
 }

@@ -88,6 +88,7 @@ public abstract class LoopBlockDrag : BlockDrag
         if (area == null) return;
         bool needMatch = NeedMatch;
         if (!needMatch) SetStartButton(false);
+        BeforePickUp(pressed);
         fromPalette = pressed.transform.parent?.gameObject.name == PaletteName;
         TakePointer();
         SetOrderCollidersEnabled(false);
@@ -114,17 +115,19 @@ public abstract class LoopBlockDrag : BlockDrag
         SetCollider(copy, false);
         grandFa.Clear();
         grandFaSk.Clear();
-        if (IsLoop(record))
+        bool raised = IsRaisedBlock(record);
+        PlayPickUpSound(raised);
+        if (raised)
         {
-            AudioForAll.PlayCommonIconClick();
-            grabOffset = copy.transform.position + new Vector3(record!.Length / 2f * copy.transform.lossyScale.X, 0f, 0f) - PointerWorldPosition();
+            grabOffset = HoldsRaisedByMiddle
+                ? copy.transform.position + new Vector3(record!.Length / 2f * copy.transform.lossyScale.X, 0f, 0f) - PointerWorldPosition()
+                : Vector3.Zero;
             grandFa.AddRange(copy.GetComponentsInChildren<SpriteRenderer>(true));
             grandFaSk.AddRange(copy.GetComponentsInChildren<SkeletonAnimation>(true));
             ShiftLoopOrders(copy, 100);
         }
         else
         {
-            AudioForAll.PlayPulpIconClick();
             grabOffset = Vector3.Zero;
             SetSortingOrders(copy, 100, 120, 500);
         }
@@ -153,6 +156,19 @@ public abstract class LoopBlockDrag : BlockDrag
     }
 
     protected static bool IsLoop(Attribute? record) => record?.order == LoopStrip.RepeatKind;
+
+    /// <summary>Whether a picked-up block is drawn raised as a whole (every renderer 100 higher) rather than with the plain orders.</summary>
+    protected virtual bool IsRaisedBlock(Attribute? record) => IsLoop(record);
+    /// <summary>Whether a raised block is held by its middle (a repeat block's pivot is its left end).</summary>
+    protected virtual bool HoldsRaisedByMiddle => true;
+    /// <summary>The pick-up sound: a loop block clicks, a plain block pops.</summary>
+    protected virtual void PlayPickUpSound(bool raised)
+    {
+        if (raised) AudioForAll.PlayCommonIconClick();
+        else AudioForAll.PlayPulpIconClick();
+    }
+    /// <summary>A theme's step before a pressed block is taken (the fifth theme releases a block from its condition).</summary>
+    protected virtual void BeforePickUp(GameObject pressed) { }
 
     /// <summary>Raises (or lowers) every renderer and skeleton of a repeat block by the amount.</summary>
     protected void ShiftLoopOrders(GameObject block, int by)
@@ -286,10 +302,9 @@ public abstract class LoopBlockDrag : BlockDrag
 
     // ---- drop ----
 
-    protected override void Drop()
+    /// <summary>The first steps of every release: start button, scale, the lifted and the palette block, colliders off.</summary>
+    protected void BeginLoopDrop(bool needMatch)
     {
-        var area = LoopArea;
-        bool needMatch = NeedMatch;
         if (!needMatch) SetStartButton(true);
         OrderTools.ResetBlockScale(draggedBlock);
         DropLiftedBlock();
@@ -297,6 +312,13 @@ public abstract class LoopBlockDrag : BlockDrag
         SetOrderCollidersEnabled(false);
         SetCollider(draggedBlock, false);
         isDragging = false;
+    }
+
+    protected override void Drop()
+    {
+        var area = LoopArea;
+        bool needMatch = NeedMatch;
+        BeginLoopDrop(needMatch);
 
         var block = draggedBlock;
         var record = block ? block!.GetComponent<Attribute>() : null;

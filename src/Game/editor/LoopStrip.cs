@@ -76,13 +76,26 @@ public abstract class LoopStrip : ProgramStrip
     public void CountCells()
     {
         loopExtraCells = 0;
-        if (RepeatOrdersObj.Count > 0)
+        var wide = WideBlocks;
+        if (wide.Count > 0)
         {
-            foreach (var loop in RepeatOrdersObj) loopExtraCells += LoopCells(BodyOf(loop)?.OrderNumber ?? 0);
-            loopExtraCells -= RepeatOrdersObj.Count;
+            foreach (var loop in wide) loopExtraCells += LoopCells(BodyOf(loop)?.OrderNumber ?? 0);
+            loopExtraCells -= wide.Count;
         }
         OrderNumber_all = transform.childCount + loopExtraCells;
     }
+
+    /// <summary>The blocks with a body that take more than one cell (the repeat blocks; a theme may count others).</summary>
+    protected virtual List<GameObject> WideBlocks => RepeatOrdersObj;
+
+    /// <summary>The plain layout meets a block it lays out (the first child being the end marker or not): it lists the repeat blocks.</summary>
+    protected virtual void OnBlockLaidOut(GameObject child, Attribute? record, bool endFirst)
+    {
+        if (record?.order == RepeatKind) RepeatOrdersObj.Add(child);
+    }
+
+    /// <summary>The plain layout empties the lists it fills.</summary>
+    protected virtual void ClearLaidOutLists() => RepeatOrdersObj.Clear();
 
     /// <summary>The body strip of a repeat block, or null.</summary>
     public static LoopStrip? BodyOf(GameObject? loop)
@@ -99,7 +112,7 @@ public abstract class LoopStrip : ProgramStrip
         ordersName.Clear();
         ordersObj.Clear();
         ordersObj_.Clear();
-        RepeatOrdersObj.Clear();
+        ClearLaidOutLists();
         OrdersObjPosition.Clear();
         CollectOrders();
         moveTween?.Kill();
@@ -113,7 +126,7 @@ public abstract class LoopStrip : ProgramStrip
             if (!child || !child.activeSelf) continue;
             child.transform.localScale = Vector3.One;
             var a = child.GetComponent<Attribute>();
-            if (a?.order == RepeatKind) RepeatOrdersObj.Add(child);
+            OnBlockLaidOut(child, a, endFirst);
             float x = OrderPositionX(child, a?.orderIndex ?? i);
             moveTween = MoveTo(child.transform, x);
             if (!endFirst) child.transform.TweenScale(1f, MoveTime);

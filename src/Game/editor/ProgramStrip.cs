@@ -38,6 +38,8 @@ public abstract class ProgramStrip : Behaviour
     /// <summary>Gap layout: whether the move pass resets the scale of entries without a block record too.</summary>
     protected abstract bool GapScalesEveryEntry { get; }
 
+    /// <summary>Gap layout: whether the move pass resets the entries' scale at all.</summary>
+    protected virtual bool GapMoveSetsScale => true;
     /// <summary>Whether <see cref="OrderPositionX"/> adds half the block's own slot for this block (a repeat block's pivot is its left end in the loop themes).</summary>
     protected virtual bool AddsHalfLength(GameObject block) => true;
     /// <summary>A gap layout has sent an entry to its x (the loop themes note where each entry goes).</summary>
@@ -134,7 +136,7 @@ public abstract class ProgramStrip : Behaviour
         foreach (var e in ordersObj.ToArray())
         {
             var a = e.GetComponent<Attribute>();
-            if (GapScalesEveryEntry || a != null) e.transform.localScale = Vector3.One;
+            if (GapMoveSetsScale && (GapScalesEveryEntry || a != null)) e.transform.localScale = Vector3.One;
             if (a == null) continue;
             float x = OrderPositionX(e, a.orderIndex);
             moveTween = MoveTo(e.transform, x);

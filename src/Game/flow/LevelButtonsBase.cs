@@ -11,6 +11,9 @@ public abstract class LevelButtonsBase : Behaviour
 {
     public const float ResetDelay = 0.25f;
 
+    /// <summary>How long after a restart the level is reset.</summary>
+    protected virtual float ResetDelaySeconds => ResetDelay;
+
     /// <summary>The theme's level names begin with this ("1-", "6-").</summary>
     protected abstract string Prefix { get; }
     /// <summary>The level hub, found when it is not known yet.</summary>
@@ -109,6 +112,6 @@ public abstract class LevelButtonsBase : Behaviour
                 }
             }
             else if (failPanelObject) failPanelObject!.SetActive(false);
-        }, ResetDelay));
+        }, ResetDelaySeconds));
     }
 }

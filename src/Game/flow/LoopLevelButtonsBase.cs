@@ -52,8 +52,12 @@ public abstract class LoopLevelButtonsBase : LevelButtonsBase
             case "OpenPath": AudioForAll.PlayPuzzle(); ShowRoute(); break;
             case "ClosePath": AudioForAll.PlayAgain(); HideRoute(); break;
             case CountButtonName: StepCount(gameObject); break;
+            default: OnThemeButton(gameObject.name); break;
         }
     }
+
+    /// <summary>A control of the theme's own (the fifth theme's condition state button).</summary>
+    protected virtual void OnThemeButton(string name) { }
 
     /// <summary>True when a repeat block of the strip has no block in its body besides the end marker.</summary>
     public static bool HasShortLoop(GameObject? strip)
@@ -77,12 +81,8 @@ public abstract class LoopLevelButtonsBase : LevelButtonsBase
         int main = panel.MainRunArea ? panel.MainRunArea!.transform.childCount : 0;
         int fun = panel.FunRunArea ? panel.FunRunArea!.transform.childCount : 0;
         int cap = panel.MainRunArea?.GetComponent<ProgramStrip>()?.MaxOrderNumber ?? 0;
-        bool shortLoop = HasShortLoop(panel.MainRunArea);
-        if (main <= 0 || (fun <= 0 && cap < 5) || shortLoop)
-        {
-            if ((main <= 0 || shortLoop) && panel.errorMain) panel.errorMain!.SetActive(true);
-            return;
-        }
+        if (!ProgramReady(panel, main, fun, cap)) return;
+        PrepareRun(panel);
         PendingGuideStep = null;
         AudioForAll.PlayPlay();
         PlayRobotMoveSound();
@@ -94,6 +94,21 @@ public abstract class LoopLevelButtonsBase : LevelButtonsBase
         SetButtonEnabled(panel.ClosePathButton, false);
         SetButtonEnabled(panel.OpenPathButton, false);
     }
+
+    /// <summary>
+    /// The checks before a run: a main strip with blocks, a sub-routine strip with blocks (or a main strip of five
+    /// places or more), no repeat block with an empty body; a failed check shows the error mark.
+    /// </summary>
+    protected virtual bool ProgramReady(LoopOperatingArea panel, int main, int fun, int cap)
+    {
+        bool shortLoop = HasShortLoop(panel.MainRunArea);
+        if (main > 0 && (fun > 0 || cap >= 5) && !shortLoop) return true;
+        if ((main <= 0 || shortLoop) && panel.errorMain) panel.errorMain!.SetActive(true);
+        return false;
+    }
+
+    /// <summary>The theme's preparation of the blocks once the checks passed, before the start sounds.</summary>
+    protected virtual void PrepareRun(LoopOperatingArea panel) { }
 
     protected override void BeforeReset(bool fromButton) => PendingGuideStep = null;
     protected override bool BouncesAtReset(bool fromButton) => true;

@@ -67,7 +67,7 @@ public abstract class LoopLevelHubBase<TSelf, TRecord, TObjects, TOperating> : L
     /// the camera glides back; at 3 s the program area opens with its sound; at 4 s the path button the level asks
     /// for shows and the palette blocks begin to appear.
     /// </summary>
-    public void PlayLevelOpening()
+    public virtual void PlayLevelOpening()
     {
         tourIndex = 0;
         sceneManage = (TSelf)this;
@@ -108,15 +108,18 @@ public abstract class LoopLevelHubBase<TSelf, TRecord, TObjects, TOperating> : L
         if (MainCamera) cameraTween = MainCamera!.transform.TweenMove(transform.position, 2f);
     }
 
-    void OpenProgramArea()
+    protected void OpenProgramArea()
     {
-        AudioForAll.PlayQuizboardApp03();
+        PlayAreaSound();
         var area = PanelArea?.OperatingAreaAnimation;
         if (area) area!.GetComponent<Animation>()?.Play();
     }
 
+    /// <summary>The sound of the program area opening.</summary>
+    protected virtual void PlayAreaSound() => AudioForAll.PlayQuizboardApp03();
+
     /// <summary>The path button the level's record asks for: the closing one when the route shows from the start.</summary>
-    void ShowPathButton()
+    protected void ShowPathButton()
     {
         var panel = PanelArea;
         if (panel == null) return;

@@ -80,6 +80,17 @@ public abstract class LoopOperatingArea : OperatingArea
         if (r?.LockMain == true) GreyStrip(MainRunArea);
         if (r?.LockFun == true) GreyStrip(FunRunArea);
         AfterGreying();
+        OpenFirstAnswerSlot();
+        if (AreaIsOpen)
+        {
+            handTween?.Kill();
+            HandFromPaletteToFirst();
+        }
+    }
+
+    /// <summary>The first answer and its slot are shown, each with its collider on.</summary>
+    protected void OpenFirstAnswerSlot()
+    {
         if (FirstObj != null)
         {
             FirstObj.SetActive(true);
@@ -89,11 +100,6 @@ public abstract class LoopOperatingArea : OperatingArea
         {
             FirstCollider.SetActive(true);
             if (FirstCollider.GetComponent<Collider2D>() is { } c) c.enabled = true;
-        }
-        if (AreaIsOpen)
-        {
-            handTween?.Kill();
-            HandFromPaletteToFirst();
         }
     }
 

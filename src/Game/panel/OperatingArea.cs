@@ -132,9 +132,13 @@ public abstract class OperatingArea : Behaviour
             if (!block) continue;
             var r = block.GetComponent<SpriteRenderer>();
             var a = block.GetComponent<Attribute>();
-            if (r != null && a != null) r.sprite = FindOrderSprite(a.order + "_G", OrdersGray);
+            // a block whose renderer carries no picture of its own (it only ranks presses) stays without one
+            if (r != null && a != null && r.sprite != null) r.sprite = OrderSprite(a.order + "_G", OrdersGray);
         }
     }
+
+    /// <summary>The picture of a kind name in one of the panel's lists (a theme may add its own rule).</summary>
+    protected virtual Sprite? OrderSprite(string name, List<Sprite> sprites) => FindOrderSprite(name, sprites);
 
     /// <summary>Slot i of the parent is shown with its collider on while i is below the count, else hidden.</summary>
     protected static void ShowSlots(GameObject? parent, int count)

@@ -82,13 +82,17 @@ public sealed class GetTagsForFive : MarkerMapBase
         coins.Clear();
     }
 
+    /// <summary>
+    /// The helpers back on their cells first, then the read: the records pair each helper with the cell it stands on
+    /// at the start of a run, not the place its last walk to the rocket left it.
+    /// </summary>
     public override void ResetScene()
     {
-        ReadLevelMarkers();
         if (CoinsObjRoot != null)
             foreach (Transform coin in CoinsObjRoot.transform) coin.gameObject.SetActive(true);
         if (robotRoot != null && robotRoot.transform.childCount > 0)
-            foreach (Transform r in robotRoot.transform) HubRecord.Call(r.gameObject, "ResetRobot");
+            foreach (Transform r in robotRoot.transform) r.gameObject.GetComponent<roboteManage>()?.ResetRobot();
+        ReadLevelMarkers();
         SetSkeletonAnimation(huojian, false, "kaimen");
     }
 

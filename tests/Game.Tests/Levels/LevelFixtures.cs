@@ -47,9 +47,11 @@ internal static class LevelFixtures
     /// The fixture of the theme with edits applied. An edit is "path=json" (path dotted, e.g. "strips.main.MaxOrderNumber=3"),
     /// "-path" to remove a field, or "raw:text" for the whole file. Edits are separated by " ; ".
     /// </summary>
-    public static string Edit(int theme, string edits)
+    public static string Edit(int theme, string edits) => Edit(theme == 1 ? ThemeOne : ThemeSix, edits);
+
+    /// <summary>A level file's text with edits applied, as above.</summary>
+    public static string Edit(string baseText, string edits)
     {
-        string baseText = theme == 1 ? ThemeOne : ThemeSix;
         if (edits.StartsWith("raw:", StringComparison.Ordinal)) return edits[4..];
         var root = JsonNode.Parse(baseText)!.AsObject();
         foreach (string edit in edits.Split(" ; ", StringSplitOptions.RemoveEmptyEntries))

@@ -101,7 +101,7 @@ public class LevelLoaderTests
     [InlineData(1, "decor=[{\"kind\":\"gear\",\"cell\":[9,9]}]", "decor[0].cell: (9,9) is outside the map")]
     [InlineData(1, "map.rows=[\"10 . . . . 10 10\",\"10+4 000+4 4 4+8 1+4 10+4 10\"] ; decor=[{\"kind\":\"tree\",\"cell\":[6,0]}]",
         "decor[0].cell: a tree stands on the ground, but column 6 has no ground")]
-    [InlineData(6, "theme=5 ; id=\"5-04\"", "theme: 5 is not a theme of this level format")]
+    [InlineData(6, "theme=5 ; id=\"5-04\"", "\"3\" is not a marker code of this theme")]
     public void BrokenFileIsRefusedWithItsReasonAndLoggedWithoutThrowing(int theme, string edits, string reason)
     {
         Debug.ClearTail();

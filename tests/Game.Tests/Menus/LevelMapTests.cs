@@ -82,17 +82,25 @@ public class LevelMapTests : MenuFixture
     [Fact]
     public void A_theme_without_its_level_scene_shows_every_button_closed()
     {
-        Assert.False(SceneManager.HasScene("theme_5"));
-        Open("theme_5_select");
-        RunFor(0.5f);
-        var levels = Find("Levels").transform.Cast<Transform>().ToList();
-        Assert.Equal(18, levels.Count);
-        Assert.All(levels, l =>
+        // every theme has its level scene now: the fifth one's is taken out of the registry for this test and put back
+        var builders = (Dictionary<string, Action<Scene>>)typeof(SceneManager)
+            .GetField("builders", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+        var fifth = builders["theme_5"];
+        builders.Remove("theme_5");
+        try
         {
-            Assert.Null(l.gameObject.GetComponent<ButtonAttributeForSix>());
-            Assert.False(Pressable(l.gameObject));
-        });
-        Assert.Empty(Loads);
+            Open("theme_5_select");
+            RunFor(0.5f);
+            var levels = Find("Levels").transform.Cast<Transform>().ToList();
+            Assert.Equal(18, levels.Count);
+            Assert.All(levels, l =>
+            {
+                Assert.Null(l.gameObject.GetComponent<ButtonAttributeForSix>());
+                Assert.False(Pressable(l.gameObject));
+            });
+            Assert.Empty(Loads);
+        }
+        finally { builders["theme_5"] = fifth; }
     }
 
     [Fact]

@@ -21,4 +21,12 @@ public sealed class GadgetData
     public string Look = "";
     /// <summary>Theme 6 robots: the robot carries its own sound source (muted when it is freed).</summary>
     public bool Sound;
+    /// <summary>Theme 5 helper robots: "sleep", "lowpower" or "breaken" (empty where the file names none).</summary>
+    public string State = "";
+
+    public const string Sleep = "sleep";
+    public const string LowPower = "lowpower";
+    public const string Broken = "breaken";
+    /// <summary>The states a fifth-theme helper robot can be in.</summary>
+    public static readonly IReadOnlyList<string> HelperStates = new[] { Sleep, LowPower, Broken };
 }

@@ -21,6 +21,12 @@ public sealed class LevelFile
     /// <summary>The loop themes: the expected main program as records (a repeat with its body's kinds and its count).</summary>
     public List<orders> MainAnswerRecords = new();
     public List<string> FunOrderAnswers = new();
+    /// <summary>Fifth theme: the expected main and sub-routine programs as records (a condition with its expected condition).</summary>
+    public List<OrderDataForFive.orders> MainAnswersForFive = new();
+    public List<OrderDataForFive.orders> FunAnswersForFive = new();
+    /// <summary>Fifth theme: the cell of the helpers' way point into the rocket, and the cell the route preview ends at.</summary>
+    public (int Col, int Row)? RocketCell;
+    public (int Col, int Row)? EndCell;
     public bool istoright;
     /// <summary>Themes 2 to 5: the robot starts facing left.</summary>
     public bool istoleft;
@@ -55,9 +61,17 @@ public sealed class LevelFile
     public bool IsLoopTheme => LevelThemes.IsLoopTheme(Theme);
 
     /// <summary>The strip cells the expected main program fills: a block one, a repeat holding k blocks k + 1.</summary>
-    public int AnswerCells => IsLoopTheme
+    public int AnswerCells => Theme == 5 ? CellsOf(MainAnswersForFive) : IsLoopTheme
         ? MainAnswerRecords.Sum(o => o.ordername______ == "RePlay" ? Math.Max(o.repeatOrders.Count + 1, 2) : 1)
         : MainOrderAnswers.Count;
+
+    /// <summary>Fifth theme: the strip cells the expected sub-routine fills (a condition two).</summary>
+    public int FunAnswerCells => Theme == 5 ? CellsOf(FunAnswersForFive) : FunOrderAnswers.Count;
+
+    static int CellsOf(List<OrderDataForFive.orders> answers) => answers.Sum(o => o.ordername______ == JudgeOrder.Kind ? 2 : 1);
+
+    /// <summary>The local position of a cell, in the marker root's frame.</summary>
+    public Vector3 LocalOf((int Col, int Row) cell) => Map.CellToLocal(cell.Col, cell.Row);
 
     public IEnumerable<GadgetData> GadgetsOf(string kind) => Gadgets.Where(g => g.Kind == kind);
 }

@@ -20,7 +20,7 @@ internal sealed class LevelFileReader
     {
         "id", "theme", "note", "MainNumber", "FunNumber", "MainOrderAnswers", "FunOrderAnswers", "istoright",
         "appearPath", "LockMain", "LockFun", "NeedMatch", "NeedMatchOnStart", "strips", "palette", "map", "gadgets", "decor",
-        "istoleft", "repeatTimes",
+        "istoleft", "repeatTimes", "rocket", "endCell",
     };
 
     readonly LevelErrors errors;
@@ -50,11 +50,20 @@ internal sealed class LevelFileReader
             level.Note = String(root, "note", required: false) ?? "";
             level.MainNumber = Int(root, "MainNumber", required: true, 0, 99) ?? 0;
             level.FunNumber = Int(root, "FunNumber", required: true, 0, 99) ?? 0;
-            if (LevelThemes.IsLoopTheme(level.Theme)) ReadAnswerRecords(root, level);
+            if (level.Theme == 5)
+            {
+                level.MainAnswersForFive = ReadAnswersForFive(root, "MainOrderAnswers", required: true, level.MainOrderAnswers);
+                level.FunAnswersForFive = ReadAnswersForFive(root, "FunOrderAnswers", required: false, level.FunOrderAnswers);
+                level.RocketCell = Cell(root, "rocket", required: false, "");
+                level.EndCell = Cell(root, "endCell", required: false, "");
+            }
+            else if (LevelThemes.IsLoopTheme(level.Theme)) ReadAnswerRecords(root, level);
             else level.MainOrderAnswers = StringList(root, "MainOrderAnswers", required: true) ?? new();
+            if (level.Theme != 5 && (root.ContainsKey("rocket") || root.ContainsKey("endCell")))
+                errors.Add(root.ContainsKey("rocket") ? "rocket" : "endCell", "only fifth-theme levels have a rocket and an end cell");
             level.istoleft = Bool(root, "istoleft", false);
             level.repeatTimes = Int(root, "repeatTimes", required: false, -99, 99) ?? 1;
-            level.FunOrderAnswers = StringList(root, "FunOrderAnswers", required: false) ?? new();
+            if (level.Theme != 5) level.FunOrderAnswers = StringList(root, "FunOrderAnswers", required: false) ?? new();
             level.istoright = Bool(root, "istoright", false);
             level.appearPath = Bool(root, "appearPath", false);
             level.LockMain = Bool(root, "LockMain", false);
@@ -221,20 +230,79 @@ internal sealed class LevelFileReader
     {
         var strips = Object(root, "strips", required: true, "", new[] { "main", "fun" });
         if (strips == null) return;
-        level.Main = ReadStrip(strips, "main") ?? level.Main;
-        level.Fun = ReadStrip(strips, "fun") ?? level.Fun;
+        level.Main = ReadStrip(strips, "main", level.Theme) ?? level.Main;
+        level.Fun = ReadStrip(strips, "fun", level.Theme) ?? level.Fun;
     }
 
-    StripData? ReadStrip(Dictionary<string, JsonElement> strips, string name)
+    StripData? ReadStrip(Dictionary<string, JsonElement> strips, string name, int theme)
     {
         var s = Object(strips, name, required: true, "strips", new[] { "MaxOrderNumber", "preset" });
         if (s == null) return null;
         string path = "strips." + name;
-        return new StripData
+        var strip = new StripData { MaxOrderNumber = Int(s, "MaxOrderNumber", required: true, 0, 99, path) ?? 0 };
+        if (theme == 5) ReadPresetForFive(s, path + ".preset", strip);
+        else strip.Preset = StringList(s, "preset", required: false, path) ?? new();
+        return strip;
+    }
+
+    /// <summary>
+    /// A fifth-theme program list: a block kind as a text, a condition block as {"condition": "lowpower"} or
+    /// {"condition": "breakdown"} (the block it expects inside follows from the condition). The kinds also go to
+    /// <paramref name="kinds"/> ("Judge" for a condition).
+    /// </summary>
+    List<OrderDataForFive.orders> ReadAnswersForFive(Dictionary<string, JsonElement> root, string field, bool required, List<string> kinds)
+    {
+        var list = new List<OrderDataForFive.orders>();
+        if (!root.TryGetValue(field, out var e)) { if (required) errors.Add(field, "missing"); return list; }
+        if (e.ValueKind != JsonValueKind.Array) { errors.Add(field, $"expected a list, found {Describe(e)}"); return list; }
+        int i = 0;
+        foreach (var item in e.EnumerateArray())
         {
-            MaxOrderNumber = Int(s, "MaxOrderNumber", required: true, 0, 99, path) ?? 0,
-            Preset = StringList(s, "preset", required: false, path) ?? new(),
-        };
+            string path = $"{field}[{i++}]";
+            var condition = ReadBlockOrCondition(item, path, allowInner: false, out string kind);
+            if (kind.Length == 0 && condition == null) continue;
+            list.Add(new OrderDataForFive.orders { ordername______ = kind, islow_electricity = condition?.LowBattery ?? false });
+            kinds.Add(kind);
+        }
+        return list;
+    }
+
+    /// <summary>A fifth-theme preset: texts, or conditions {"condition": ..., "inner": kind} (no "inner": an empty condition).</summary>
+    void ReadPresetForFive(Dictionary<string, JsonElement> strip, string field, StripData data)
+    {
+        if (!strip.TryGetValue("preset", out var e)) return;
+        if (e.ValueKind != JsonValueKind.Array) { errors.Add(field, $"expected a list, found {Describe(e)}"); return; }
+        int i = 0;
+        foreach (var item in e.EnumerateArray())
+        {
+            string path = $"{field}[{i++}]";
+            var condition = ReadBlockOrCondition(item, path, allowInner: true, out string kind);
+            if (kind.Length == 0 && condition == null) continue;
+            data.Preset.Add(kind);
+            data.Conditions.Add(condition);
+        }
+    }
+
+    ConditionData? ReadBlockOrCondition(JsonElement item, string path, bool allowInner, out string kind)
+    {
+        kind = "";
+        if (item.ValueKind == JsonValueKind.String)
+        {
+            kind = item.GetString() ?? "";
+            if (kind == JudgeOrder.Kind)
+                errors.Add(path, "a condition is written as {\"condition\": \"lowpower\"} or {\"condition\": \"breakdown\"}");
+            return null;
+        }
+        if (item.ValueKind != JsonValueKind.Object) { errors.Add(path, $"expected a block kind or a condition object, found {Describe(item)}"); return null; }
+        var c = Fields(item, path, allowInner ? new[] { "condition", "inner" } : new[] { "condition" });
+        string? test = String(c, "condition", required: true, path);
+        kind = JudgeOrder.Kind;
+        if (test != ConditionData.LowPower && test != ConditionData.Breakdown)
+        {
+            if (test != null) errors.Add(path + ".condition", $"\"{test}\" is no condition (known: {ConditionData.LowPower}, {ConditionData.Breakdown})");
+            return new ConditionData { LowBattery = true };
+        }
+        return new ConditionData { LowBattery = test == ConditionData.LowPower, Inner = allowInner ? String(c, "inner", required: false, path) ?? "" : "" };
     }
 
     MarkerGrid? ReadMap(Dictionary<string, JsonElement> root, int theme)
@@ -298,13 +366,14 @@ internal sealed class LevelFileReader
         {
             string path = $"gadgets[{i++}]";
             if (item.ValueKind != JsonValueKind.Object) { errors.Add(path, $"expected an object, found {Describe(item)}"); continue; }
-            var g = Fields(item, path, new[] { "kind", "cell", "look", "sound" });
+            var g = Fields(item, path, new[] { "kind", "cell", "look", "sound", "state" });
             string? kind = String(g, "kind", required: true, path);
             var cell = Cell(g, "cell", required: true, path);
             string? look = String(g, "look", required: false, path);
             bool sound = Bool(g, "sound", false, path);
+            string? state = String(g, "state", required: false, path);
             if (kind == null || cell == null) continue;
-            GadgetEntries.Add(new GadgetData { Kind = kind, Column = cell.Value.Col, Row = cell.Value.Row, Look = look ?? "", Sound = sound });
+            GadgetEntries.Add(new GadgetData { Kind = kind, Column = cell.Value.Col, Row = cell.Value.Row, Look = look ?? "", Sound = sound, State = state ?? "" });
         }
     }
 

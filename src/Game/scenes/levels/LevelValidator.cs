@@ -16,7 +16,7 @@ internal static class LevelValidator
         CheckId(level, fileStem, errors);
         if (!LevelThemes.IsSupported(level.Theme))
         {
-            errors.Add("theme", $"{level.Theme} is not a theme of this level format (1, 2, 3, 4 or 6)");
+            errors.Add("theme", $"{level.Theme} is not a theme of this level format (1 to 6)");
             return;
         }
         CheckRecord(level, errors);
@@ -27,6 +27,7 @@ internal static class LevelValidator
         CheckGadgetPictures(level, gadgetEntries, errors);
         CheckDecor(level, errors);
         if (level.Theme == 1) LevelRulesForOne.Check(level, errors);
+        else if (level.Theme == 5) LevelRulesForFive.Check(level, errors);
         else if (level.Theme == 4)
         {
             LevelRulesForLoops.CheckRepeats(level, errors);
@@ -66,9 +67,12 @@ internal static class LevelValidator
         if (level.AnswerCells > level.MainNumber)
             errors.Add("MainOrderAnswers", level.IsLoopTheme
                 ? $"fills {level.AnswerCells} cells (a repeat holding k blocks fills k + 1), more than MainNumber {level.MainNumber}"
+                : level.Theme == 5 ? $"fills {level.AnswerCells} cells (a condition fills 2), more than MainNumber {level.MainNumber}"
                 : $"length {level.MainOrderAnswers.Count} exceeds MainNumber {level.MainNumber}");
-        if (level.FunOrderAnswers.Count > level.FunNumber)
-            errors.Add("FunOrderAnswers", $"length {level.FunOrderAnswers.Count} exceeds FunNumber {level.FunNumber}");
+        if (level.FunAnswerCells > level.FunNumber)
+            errors.Add("FunOrderAnswers", level.Theme == 5
+                ? $"fills {level.FunAnswerCells} cells (a condition fills 2), more than FunNumber {level.FunNumber}"
+                : $"length {level.FunOrderAnswers.Count} exceeds FunNumber {level.FunNumber}");
 
         // "Start" runs a program only with blocks in the main strip and, unless the main strip takes 5 or more,
         // blocks in the sub-routine strip.
@@ -104,8 +108,9 @@ internal static class LevelValidator
     {
         string field = $"strips.{name}.preset";
         CheckKinds(level, field, strip.Preset, errors);
-        if (strip.Preset.Count > strip.MaxOrderNumber)
-            errors.Add(field, $"{strip.Preset.Count} blocks exceed the strip's capacity {strip.MaxOrderNumber}");
+        int cells = strip.Preset.Count + (level.Theme == 5 ? strip.Preset.Count(k => k == JudgeOrder.Kind) : 0);
+        if (cells > strip.MaxOrderNumber)
+            errors.Add(field, $"{strip.Preset.Count} blocks filling {cells} cells exceed the strip's capacity {strip.MaxOrderNumber}");
         if (!locked && strip.Preset.Count > 0)
             errors.Add(field, $"preset blocks in an unlocked strip are thrown away at the first reset: set {lockName} or remove them");
         if (locked && !strip.Preset.SequenceEqual(answers))
@@ -164,6 +169,10 @@ internal static class LevelValidator
                 errors.Add(field + ".look", $"\"{g.Look}\" is not a look of a {g.Kind} (known: {string.Join(", ", looks)})");
             if (g.Sound && g.Kind != GadgetData.Robot)
                 errors.Add(field + ".sound", "only trapped robots carry a sound source");
+            if (g.State.Length > 0 && (level.Theme != 5 || g.Kind != GadgetData.Robot))
+                errors.Add(field + ".state", "only the fifth theme's helper robots have a state");
+            else if (g.State.Length > 0 && !GadgetData.HelperStates.Contains(g.State))
+                errors.Add(field + ".state", $"\"{g.State}\" is no helper state (known: {string.Join(", ", GadgetData.HelperStates)})");
             if (!byCell.TryAdd((g.Kind, g.Column, g.Row), g))
                 errors.Add(field + ".cell", $"a second {g.Kind} for the marker at ({g.Column},{g.Row})");
         }
@@ -184,6 +193,7 @@ internal static class LevelValidator
                 Local = m.Local,
                 Look = entry != null && entry.Look.Length > 0 ? entry.Look : LevelThemes.GadgetLooks(level.Theme, kind)[0],
                 Sound = entry?.Sound ?? false,
+                State = entry?.State ?? "",
             });
         }
     }

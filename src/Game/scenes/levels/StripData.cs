@@ -8,4 +8,7 @@ public sealed class StripData
 
     /// <summary>Block kinds standing in the strip when the level opens, in strip order.</summary>
     public List<string> Preset = new();
+
+    /// <summary>Fifth theme: per preset block, its condition where the block is a condition block ("Judge"), else null.</summary>
+    public List<ConditionData?> Conditions = new();
 }

@@ -24,6 +24,7 @@ public static class BlockTemplates
         ["left"] = 0x3A8DFF, ["right"] = 0x3A8DFF, ["leftjump"] = 0xFF8E25, ["rightjump"] = 0xFF8E25,
         ["up"] = 0x35BE58, ["down"] = 0x35BE58, ["light"] = 0xF0A000, ["zhua"] = 0x17ADA0, ["fun"] = 0x9A5CF0,
         ["weixiu"] = 0xEE5048, ["tian"] = 0x2AA8E8, ["RePlay"] = 0x5B6CF0,
+        ["chongdian"] = 0x6DBE3A, ["Judge"] = 0xFF5C9E,
     };
 
     /// <summary>The drag a theme puts on its blocks, where the theme registers one (the loop themes).</summary>
@@ -41,7 +42,7 @@ public static class BlockTemplates
     public static IReadOnlyList<string> KindsOf(int theme) => theme switch
     {
         6 => new[] { "left", "right", "up", "down", "zhua", "fun" },
-        2 or 3 or 4 => Levels.LevelThemes.BlockKinds(theme),
+        2 or 3 or 4 or 5 => Levels.LevelThemes.BlockKinds(theme),
         _ => new[] { "left", "right", "leftjump", "rightjump", "light", "fun" },
     };
 

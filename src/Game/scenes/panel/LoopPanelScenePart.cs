@@ -49,17 +49,6 @@ public abstract class LoopPanelScenePart : PanelScenePart
     protected override ColliderAttributeBase AddSlot(GameObject slot, int theme) => AddDropSlot(slot);
     protected override int AnswerSlotCount(LevelFile level, List<string> answers) => level.AnswerCells;
 
-    /// <summary>Fills the loop themes' record fields from the level file.</summary>
-    protected static void CopyLoopRecord(LevelFile level, LevelRecordBase r)
-    {
-        r.MainNumber = level.MainNumber;
-        r.FunNumber = level.FunNumber;
-        r.LockMain = level.LockMain;
-        r.LockFun = level.LockFun;
-        r.NeedMatch = level.NeedMatch;
-        r.NeedMatchOnStart = level.NeedMatchOnStart;
-    }
-
     /// <summary>A copy of the expected records (the scene's own, so a run never changes the loaded level).</summary>
     protected static List<orders> CopyAnswers(LevelFile level) =>
         level.MainAnswerRecords.Select(o => new orders { ordername______ = o.ordername______, repeatOrders = o.repeatOrders.ToList(), repeatTimes = o.repeatTimes }).ToList();

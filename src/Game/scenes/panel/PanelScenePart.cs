@@ -106,6 +106,12 @@ public class PanelScenePart : ILevelScenePart
     protected virtual GameObject PaletteBlock(LevelBuildContext ctx, string kind, Transform palette, Vector3 localPosition) =>
         BlockTemplates.PaletteBlock(ctx.Theme, kind, palette, localPosition);
 
+    /// <summary>The blocks standing in a strip when the level opens.</summary>
+    protected virtual void AddPresetBlocks(LevelBuildContext ctx, StripData data, Transform strip, bool locked)
+    {
+        foreach (var kind in data.Preset) BlockTemplates.PresetBlock(ctx.Theme, kind, strip, locked);
+    }
+
     /// <summary>The answer rows' components, once both program lines stand (the first theme's picture row).</summary>
     protected virtual void AfterRows(LevelBuildContext ctx, OperatingArea area, GameObject mainStrip, GameObject mainAnswers, List<Sprite> colours)
     {
@@ -261,6 +267,17 @@ public class PanelScenePart : ILevelScenePart
         }
     }
 
+    /// <summary>Fills the record fields every theme shares from the level file.</summary>
+    protected static void CopyLoopRecord(LevelFile level, LevelRecordBase r)
+    {
+        r.MainNumber = level.MainNumber;
+        r.FunNumber = level.FunNumber;
+        r.LockMain = level.LockMain;
+        r.LockFun = level.LockFun;
+        r.NeedMatch = level.NeedMatch;
+        r.NeedMatchOnStart = level.NeedMatchOnStart;
+    }
+
     static void CopyRecord(LevelFile level, OrderData r)
     {
         r.MainNumber = level.MainNumber;
@@ -339,7 +356,7 @@ public class PanelScenePart : ILevelScenePart
             slotList[i].NextAnswerCollider = slotList[i + 1].gameObject;
         }
 
-        foreach (var kind in data.Preset) BlockTemplates.PresetBlock(theme, kind, strip.transform, locked);
+        AddPresetBlocks(ctx, data, strip.transform, locked);
 
         var error = Picture("error" + label, row.transform, new Vector3(-0.1f, 0.75f, 0f), "error_hint", new Vector2(1f, 1f), ErrorOrder);
         error.SetActive(false);

@@ -44,6 +44,22 @@ public static class MarkerLooks
         };
     }
 
+    /// <summary>The sky port: ground and lifts are standing places, crates bumps, helpers goals.</summary>
+    public static string ForFive(MarkerGrid grid, LevelMarker m)
+    {
+        bool outside = grid.Has(m.Column, m.Row, Theme5Markers.Out);
+        return m.Code switch
+        {
+            Theme5Markers.Ground => outside ? "marker_edge" : "marker_stand",
+            Theme5Markers.AntiGravity => "marker_stand",
+            Theme5Markers.Box => "marker_bump",
+            Theme5Markers.Out => "marker_out",
+            Theme5Markers.Helper => "marker_goal",
+            Theme5Markers.Coin => "marker_coin",
+            _ => "marker_start",
+        };
+    }
+
     /// <summary>The water world: as the garden, the goal pad a goal ring.</summary>
     public static string ForThree(MarkerGrid grid, LevelMarker m)
     {

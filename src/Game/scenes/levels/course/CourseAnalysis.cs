@@ -29,7 +29,11 @@ public static class CourseAnalysis
         return run;
     }
 
-    public static CourseRun RunExpected(LevelFile level) => Run(level, ExpectedProgram(level), level.FunOrderAnswers);
+    public static CourseRun RunExpected(LevelFile level)
+    {
+        var course = Prepare(level);
+        return Run(course, ExpectedProgram(level), course.Rules.ExpectedFun(level));
+    }
 
     /// <summary>The program entry of a repeat block: its count and its body (<c>"RePlay 3 right weixiu"</c>).</summary>
     public static string RepeatEntry(int times, IEnumerable<string> body) => RepeatKind + " " + times + " " + string.Join(" ", body);
@@ -90,7 +94,7 @@ public static class CourseAnalysis
     {
         var course = Prepare(level);
         var report = new CourseReport { Id = level.Id, EveryWinTakesEveryCoin = true };
-        report.Expected = Run(course, ExpectedProgram(level), level.FunOrderAnswers);
+        report.Expected = Run(course, ExpectedProgram(level), course.Rules.ExpectedFun(level));
         report.ExpectedStars = report.Expected.Won ? StarsOfWin(level, report.Expected.TookEveryCoin) : 0;
         if (level.LockMain && !level.LockFun) SearchSubRoutines(course, report, countRoutes);
         else if (level.IsLoopTheme) SearchLoopMain(course, report);
@@ -105,7 +109,7 @@ public static class CourseAnalysis
     {
         var level = course.Level;
         var rules = course.Rules;
-        IReadOnlyList<string> fun = level.Fun.Preset;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
         if (level.LockMain)
         {
             // Both strips locked: the one program there is.
@@ -151,7 +155,7 @@ public static class CourseAnalysis
     {
         var level = course.Level;
         var rules = course.Rules;
-        IReadOnlyList<string> fun = level.Fun.Preset;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
         int capacity = level.MainNumber;
         report.Bound = $"at most one repeat, bodies of 1-{RepeatBodyLimit} blocks, counts 1-{RepeatTimesMax}; routes not counted";
         if (level.LockMain)
@@ -217,7 +221,7 @@ public static class CourseAnalysis
     static IEnumerable<(List<string> Program, CourseRun Run)> WholeRunWins(CourseLevel course)
     {
         var level = course.Level;
-        IReadOnlyList<string> fun = level.Fun.Preset;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
         var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
         bool repeats = level.Palette.Contains(RepeatKind);
         var program = new List<string>();
@@ -291,7 +295,7 @@ public static class CourseAnalysis
     static void SearchSubRoutines(CourseLevel course, CourseReport report, bool countRoutes)
     {
         var level = course.Level;
-        var kinds = level.Palette.Where(k => k != "fun").Distinct().ToList();
+        var kinds = course.Rules.SubRoutineKinds(level).ToList();
         var main = level.Main.Preset;
         var routes = new HashSet<string>();
         var fun = new List<string>();
@@ -353,7 +357,7 @@ public static class CourseAnalysis
     {
         var level = course.Level;
         var rules = course.Rules;
-        IReadOnlyList<string> fun = level.Fun.Preset;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
         var kinds = MainKinds(level);
         int capacity = level.MainNumber;
         // Every state the strip can reach with a block to spare, and the fewest blocks from each one to a win.
@@ -410,7 +414,7 @@ public static class CourseAnalysis
     static IEnumerable<List<string>> LoopWins(CourseLevel course)
     {
         var level = course.Level;
-        IReadOnlyList<string> fun = level.Fun.Preset;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
         var blocks = level.Palette.Where(k => k != RepeatKind).Distinct().ToList();
         bool repeats = level.Palette.Contains(RepeatKind) && !level.LockMain;
         if (level.LockMain)
@@ -460,7 +464,7 @@ public static class CourseAnalysis
     static IEnumerable<List<string>> SubRoutineWins(CourseLevel course)
     {
         var level = course.Level;
-        var kinds = level.Palette.Where(k => k != "fun").Distinct().ToList();
+        var kinds = course.Rules.SubRoutineKinds(level).ToList();
         var fun = new List<string>();
         IEnumerable<List<string>> Visit()
         {
@@ -485,7 +489,7 @@ public static class CourseAnalysis
     {
         var course = Prepare(level);
         var rules = course.Rules;
-        IReadOnlyList<string> fun = level.Fun.Preset;
+        IReadOnlyList<string> fun = course.Rules.PresetFun(level);
         var start = rules.Start(course);
         var from = new Dictionary<CourseState, (CourseState Before, string Kind)>();
         var layer = new List<CourseState> { start };

@@ -16,6 +16,7 @@ public abstract class CourseRules
         Register(new CourseRulesForTwo());
         Register(new CourseRulesForThree());
         Register(new CourseRulesForFour());
+        Register(new CourseRulesForFive());
         Register(new CourseRulesForSix());
     }
 
@@ -46,6 +47,15 @@ public abstract class CourseRules
     /// trace, when given, collects the cells stood on and what happened.
     /// </summary>
     public abstract CourseEnd Step(CourseLevel level, ref CourseState state, string kind, IReadOnlyList<string> fun, CourseTrace? trace);
+
+    /// <summary>The expected sub-routine as the rules' entries (a theme may write richer entries than block kinds).</summary>
+    public virtual IReadOnlyList<string> ExpectedFun(LevelFile level) => level.FunOrderAnswers;
+
+    /// <summary>The sub-routine strip's preset blocks as the rules' entries.</summary>
+    public virtual IReadOnlyList<string> PresetFun(LevelFile level) => level.Fun.Preset;
+
+    /// <summary>The entries a search of the sub-routine strip tries (the palette's blocks but the call).</summary>
+    public virtual IEnumerable<string> SubRoutineKinds(LevelFile level) => level.Palette.Where(k => k != "fun").Distinct();
 
     /// <summary>Whether the theme's runner can start the main strip again, so that where a run goes depends on more than the state.</summary>
     public virtual bool RestartsMain => false;
