@@ -27,7 +27,7 @@ public class PictureTests
         }
         string[] others =
         {
-            "slot_empty", "slot_hint", "strip_main", "strip_fun", "pointer", "hand", "finger_click",
+            "slot_empty", "slot_hint", "strip_main", "strip_fun", "strip_cap_main", "strip_cap_fun", "pointer", "hand", "finger_click",
             "helper_trapped", "helper_free",
             "t1_ground", "t1_ground_inner", "t1_ceiling", "t1_box", "t1_plant_seed", "t1_plant", "t1_plant_lit", "t1_bg",
             "t1_cloud", "t1_tree", "t1_bush", "t1_flower", "t1_fence", "t1_rock", "t1_mushroom", "t1_ground_edge", "t1_cliff",
