@@ -285,7 +285,8 @@ public static class LevelMapScene
             buttons.Add(b);
             last = go;
         }
-        var plate = StarPlate(area, 470, 268);
+        // nearer the middle than on the other maps: the camera comes back centred on a grid button, up to 220 to the side
+        var plate = StarPlate(area, 330, 268);
         FillPlate(plate, out var pn0, out var pn1, out var ptag, out var pt0, out var pt00, out _);
         if (open)
         {
