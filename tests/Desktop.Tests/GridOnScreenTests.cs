@@ -18,7 +18,15 @@ public sealed class GridOnScreenTests : OnScreenPlayTests
         using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_4_select"))
         {
             play.RunFor(1.5f);
-            map = play.Shot("grid-map", "the fourth theme's map, the grid boards on the right, 4-1 open");
+            // the map opens on the theme's own levels: two drags between their rows pan over to the grid boards
+            for (int k = 0; k < 2; k++)
+            {
+                var at = Camera.main!.transform.position;
+                play.Drag(new Vector3(at.X + 5f, -0.3f, 0f), "the map", new Vector3(at.X - 5f, -0.3f, 0f), Camera.main, 20, "a pan to the right");
+            }
+            play.RunFor(0.5f);
+            Assert.True(Camera.main!.transform.position.X > 9f, $"the pan stopped at {Camera.main.transform.position.X}");
+            map = play.Shot("grid-map", "the fourth theme's map panned to the grid boards on the right, 4-1 open");
             play.Click(Find("4-1"), Camera.main);
             play.ArriveAt("theme_4", 10f);
             play.RunUntil(() => ButtonObjects.Find() is { Orders: { activeInHierarchy: true } o } c && c.paletteIndex >= o.transform.childCount, 30f, "the palette of 4-1");

@@ -39,8 +39,10 @@ internal static class BlockPictures
         }
         set.Add("slot_empty", 100, 100, BlockWorld, SlotEmpty);
         set.AddAnimated("slot_hint", 100, 100, BlockWorld, SlotHint);
-        set.Add("strip_main", 600, 100, 2f, p => Strip(p, Paint.Rgb(0xFFF1CF), Paint.Green, false));
-        set.Add("strip_fun", 600, 100, 2f, p => Strip(p, Paint.Rgb(0xF1E6FF), Paint.Purple, true));
+        set.Add("strip_main", 600, 100, 2f, p => Strip(p, Paint.Rgb(0xFFF1CF)));
+        set.Add("strip_fun", 600, 100, 2f, p => Strip(p, Paint.Rgb(0xF1E6FF)));
+        set.Add("strip_cap_main", 100, 100, 1.26f, p => StripCap(p, Paint.Green, false));
+        set.Add("strip_cap_fun", 100, 100, 1.26f, p => StripCap(p, Paint.Purple, true));
         set.Add("pointer", 80, 100, 1f, Pointer);
         set.Add("hand", 100, 120, 1.8f, Hand);
         set.AddAnimated("finger_click", 100, 100, 1.4f, FingerClick);
@@ -203,11 +205,18 @@ internal static class BlockPictures
         p.Path(Shapes.RoundRectOutline(10, 10, 80, 80, 16), 6, Paint.Alpha(Paint.Gold, 0.65f + 0.35f * k), true);
     }
 
-    static void Strip(Pen p, Color body, Color cap, bool routine)
+    /// <summary>A program strip's body; its start mark is a picture of its own, so stretching the strip leaves the mark round.</summary>
+    static void Strip(Pen p, Color body)
     {
         p.ORoundRect(6, 12, 588, 76, 30, body, 4, Paint.Ink);
         p.RoundRect(96, 20, 488, 60, 20, Paint.Dark(body, 0.08f));
         p.RoundRect(104, 60, 472, 14, 7, Paint.Alpha(Paint.White, 0.35f));
+    }
+
+    /// <summary>The start mark at a strip's left end: a play triangle, or a star on a sub-routine's strip.</summary>
+    static void StripCap(Pen p, Color cap, bool routine)
+    {
+        p = p.Scaled(50, 50, 100f / 68f);
         p.OCircle(50, 50, 30, cap, 4, Paint.Ink);
         p.Circle(50, 56, 22, Paint.Alpha(Paint.White, 0.18f));
         if (routine) p.PolyPoints(Paint.White, Shapes.Star(50, 49, 20, 9, 5));

@@ -13,7 +13,8 @@ internal static class Theme1Pictures
     {
         set.Add("t1_ground", 100, 100, Cell, Ground);
         set.Add("t1_ground_inner", 100, 100, Cell, GroundInner);
-        set.Add("t1_ceiling", 100, 30, Cell * 0.3f, Ceiling);
+        set.Add("t1_ceiling", 100, 30, Cell * 0.3f, p => Ceiling(p, true));
+        set.Add("t1_ceiling_bare", 100, 30, Cell * 0.3f, p => Ceiling(p, false));
         set.Add("t1_ground_edge", 100, 100, Cell, GroundEdge);
         set.Add("t1_cliff", 100, 100, Cell, Cliff);
         set.Add("t1_box", 100, 100, Cell, Box);
@@ -66,10 +67,11 @@ internal static class Theme1Pictures
     }
 
     /// <summary>
-    /// A ceiling: a thin slab of rock with a grass rim on top, lumps and a short vine hanging from it, that caps the
-    /// room of the cell below it (its bottom edge is where a jumping robot's head bumps).
+    /// A ceiling: a thin slab of rock with lumps and a short vine hanging from it, that caps the room of the cell below
+    /// it (its bottom edge is where a jumping robot's head bumps). With grass on top it is also the floor of the room
+    /// above; bare, its top is knobbly rock, nothing to stand on.
     /// </summary>
-    static void Ceiling(Pen p)
+    static void Ceiling(Pen p, bool grass)
     {
         Color rock = Paint.Rgb(0xA08C7A), rockDark = Paint.Rgb(0x76634F);
         for (int i = 1; i <= 4; i++) p.Circle(i * 20, 14, 9, Paint.Ink);
@@ -81,8 +83,17 @@ internal static class Theme1Pictures
         p.Ellipse(74, 19, 5, 2, rockDark);
         p.RPath(3, P.TopDark, 46, 10, 48, 4, 45, 1);
         p.At(44, 5, 1, 30).OEllipse(0, 0, 4.5f, 2.5f, P.Top, 1.5f, Paint.Ink);
-        p.Rect(0, 23, 100, 6, P.Top);
-        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 24, 3.5f, P.Top);
+        if (grass)
+        {
+            p.Rect(0, 23, 100, 6, P.Top);
+            for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 24, 3.5f, P.Top);
+            return;
+        }
+        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 24, 4.5f, Paint.Ink);
+        for (int i = 0; i < 5; i++) p.Circle(10 + i * 20, 24, 2.5f, rock);
+        p.Rect(0, 20, 100, 4, rock);
+        p.RLine(58, 22, 64, 16, 2, rockDark);
+        p.RLine(14, 21, 19, 15, 2, rockDark);
     }
 
     static void Box(Pen p)

@@ -22,9 +22,9 @@ internal static class Theme2Pictures
         set.Add("t2_ground", 100, 100, Cell, Ground);
         set.Add("t2_ground_inner", 100, 100, Cell, GroundInner);
         set.Add("t2_ceiling", 100, 100, Cell, Ceiling);
-        set.Add("t2_box_crate", 100, 100, Cell, Crate);
-        set.Add("t2_box_barrel", 100, 100, Cell, Barrel);
-        set.Add("t2_box_machine", 100, 100, Cell, Machine);
+        set.Add("t2_box_crate", 100, 100, Cell, p => Crate(FullCell(p, 94)));
+        set.Add("t2_box_barrel", 100, 100, Cell, p => Barrel(FullCell(p, 96)));
+        set.Add("t2_box_machine", 100, 100, Cell, p => Machine(FullCell(p, 94)));
         set.AddAnimated("t2_antigravity", 100, 100, Cell, AntiGravity);
         set.Add("t2_bg", 320, 180, 22.5f, Hall);
         foreach (var (kind, colour) in Helpers)
@@ -72,6 +72,12 @@ internal static class Theme2Pictures
         for (int i = 0; i < 4; i++) p.Poly(Paint.Dark(Paint.Rgb(0xD9573B), 0.3f), i * 25 + 4, 68, i * 25 + 22, 68, i * 25 + 13, 92);
         p.Rect(0, 64, 100, 4, Paint.Alpha(Paint.White, 0.3f));
     }
+
+    /// <summary>
+    /// A pen that grows a box drawn from y = -2 (its outline's foot) to <paramref name="top"/> to the whole cell, so the
+    /// box's lid is where whatever stands on it stands (the cell's top) and its foot is on the floor.
+    /// </summary>
+    static Pen FullCell(Pen p, float top) => p.At(50f, 0f, 100f / (top + 2f)).At(-50f, 2f);
 
     static void Crate(Pen p)
     {
@@ -138,6 +144,8 @@ internal static class Theme2Pictures
 
     static void Helper(Pen p, Color body, bool fixedUp, double t)
     {
+        // drawn 3 lower than designed so the wheels' outline touches the picture's foot: the helper stands on its cell
+        p = p.At(0f, -3f);
         p.Ellipse(50, 6, 30, 5, Paint.Alpha(Paint.Ink, 0.25f));
         p.ORoundRect(22, 8, 56, 16, 6, SteelDark, 3, Paint.Ink);
         foreach (float x in new[] { 32f, 50f, 68f }) p.OCircle(x, 12, 6, Steel, 2.5f, Paint.Ink);

@@ -27,11 +27,11 @@ public class PictureTests
         }
         string[] others =
         {
-            "slot_empty", "slot_hint", "strip_main", "strip_fun", "pointer", "hand", "finger_click",
+            "slot_empty", "slot_hint", "strip_main", "strip_fun", "strip_cap_main", "strip_cap_fun", "pointer", "hand", "finger_click",
             "helper_trapped", "helper_free",
             "t1_ground", "t1_ground_inner", "t1_ceiling", "t1_box", "t1_plant_seed", "t1_plant", "t1_plant_lit", "t1_bg",
             "t1_cloud", "t1_tree", "t1_bush", "t1_flower", "t1_fence", "t1_rock", "t1_mushroom", "t1_ground_edge", "t1_cliff",
-            "t1_box_step", "t1_box_stone",
+            "t1_box_step", "t1_box_stone", "t1_ceiling_bare",
             "t6_cell", "t6_obstacle", "t6_bg", "t6_star", "t6_shooting_star", "t6_planet", "t6_cloud", "t6_obstacle_crate",
             "t6_obstacle_pipe", "t6_pipe", "t6_gear", "t6_antenna", "t6_lamp", "t6_panel",
             "marker_stand", "marker_bump", "marker_out", "marker_ceiling", "marker_start", "marker_goal", "marker_coin", "marker_edge",

@@ -297,4 +297,33 @@ public class PanelTests : PanelFixture
         Assert.Empty(EngineObject.FindObjectsOfType<OperatingArea>());
         Assert.NotNull(Camera.main);
     }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(12)]   // a long strip is shrunk and stretched: its start mark must still hide under the first block
+    public void First_theme_run_mask_darkens_the_whole_panel_but_leaves_the_buttons_pressable_and_the_start_mark_stays_under_the_first_block(int slots)
+    {
+        var answer = Enumerable.Repeat("right", slots - 1).Append("light").ToArray();
+        Open(null, Level("1-04", slots, answer, PaletteOne));
+        OpenPanel();
+        var program = Area.OperatingAreaAnimation!.transform;
+        var panel = program.Find("Panel")!.GetComponent<SpriteRenderer>()!.bounds;
+        var mask = Area.MaskCollider!;
+        mask.SetActive(true);
+        var shade = mask.GetComponent<SpriteRenderer>()!.bounds;
+        Assert.True(shade.min.X <= panel.min.X + 0.01f && shade.max.X >= panel.max.X - 0.01f, $"the mask spans {shade.min.X}..{shade.max.X}, the panel {panel.min.X}..{panel.max.X}");
+        var catcher = mask.GetComponent<BoxCollider2D>()!;
+        foreach (var button in new[] { "Start", "ReStart" })
+            Assert.False(catcher.OverlapPoint(V2(program.Find(button)!.position)), button + " lies under the mask's pointer catcher");
+        Assert.True(catcher.OverlapPoint(V2(MainSlot(0).transform.position)));
+        mask.SetActive(false);
+
+        Drag(PaletteBlock("right"), MainSlot(0));
+        var first = Children(MainStrip.gameObject)[0].GetComponent<SpriteRenderer>()!.bounds;
+        var cap = program.Find("MainRow/MainStripCap")!.GetComponent<SpriteRenderer>()!.bounds;
+        Assert.True(cap.min.X >= first.min.X && cap.max.X <= first.max.X && cap.min.Y >= first.min.Y && cap.max.Y <= first.max.Y,
+            $"the start mark {cap.min}..{cap.max} peeks out of the first block {first.min}..{first.max}");
+    }
+
+    static Vector2 V2(Vector3 v) => new(v.X, v.Y);
 }

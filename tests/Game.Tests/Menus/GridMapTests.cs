@@ -36,6 +36,7 @@ public class GridMapTests : MenuFixture
         one.Condition = "Obstacles";
         one.NeedTrigger = true;
         Data.PlayTime = 3;
+        Camera.main!.transform.position = new Vector3(Find("GridArea").transform.position.X, 0, -10);   // panned over to them
         Click(one.gameObject);
         Assert.Equal(("4-1", "Obstacles", true, false, true, 0), (Data.SceneObjName, Data.Condition, Data.ShowAnswer, Data.NeedMatch, Data.NeedTrigger, Data.PlayTime));
         Assert.Equal("theme_4", Assert.Single(Loads).scene);
@@ -53,10 +54,24 @@ public class GridMapTests : MenuFixture
         Open("theme_4_select");
         var pan = Get<SceneConrolForFour>("SceneConrolForFour");
         Assert.Equal(4, pan.focusIndex);
-        Assert.Equal(Find("4-5").transform.position.X, Camera.main!.transform.position.X, 3);
         Camera.main!.transform.position = new Vector3(from, 0, -10);
         pan.Pan(move);
         Assert.Equal(to, Camera.main!.transform.position.X, 3);
+    }
+
+    [Theory]
+    [InlineData("0-0", "4-05")]    // a fresh start: the theme's own levels, its fifth level in the middle of the view
+    [InlineData("4-07", "4-05")]   // back from one of the theme's levels
+    [InlineData("4-1", "4-1")]     // back from a grid level: the grid levels
+    [InlineData("4-5", "4-5")]
+    public void The_map_opens_on_the_themes_levels_and_on_the_grid_levels_only_after_a_grid_level(string current, string centred)
+    {
+        Data.SceneObjName = current;
+        Open("theme_4_select");
+        float x = Camera.main!.transform.position.X;
+        Assert.Equal(Find(centred).transform.position.X, x, 3);
+        var screen = centred.Length == 3 ? "GridArea" : "Theme4";   // grid ids have one digit
+        Assert.True(MathF.Abs(Find(screen).transform.position.X - x) < 3f, $"the camera at {x} does not show {screen}");
     }
 
     [Fact]
@@ -64,8 +79,8 @@ public class GridMapTests : MenuFixture
     {
         Open("theme_4_select");
         float x0 = Camera.main!.transform.position.X;
-        // the map follows the finger: a drag to the right shows what lies to the left
-        Runner.PressScreen(new Vector2(500, 360)).DragTo(Camera.main.ScreenToWorldPoint(new Vector3(900, 360, 0)), null, 8).Release();
-        Assert.Equal(x0 - 4f, Camera.main!.transform.position.X, 1);
+        // the map follows the finger: a drag to the left shows what lies to the right
+        Runner.PressScreen(new Vector2(900, 360)).DragTo(Camera.main.ScreenToWorldPoint(new Vector3(500, 360, 0)), null, 8).Release();
+        Assert.Equal(x0 + 4f, Camera.main!.transform.position.X, 1);
     }
 }

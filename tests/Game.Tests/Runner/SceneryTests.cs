@@ -128,6 +128,27 @@ public class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void ACeilingWearsGrassOnlyWhereItIsTheFloorOfTheCellAboveIt()
+    {
+        // a ledge over the third cell that is the floor of a room above it, and a bare ceiling over the fourth
+        var fixture = Parse(1, "1-03", """["10 . . . . 10", "10 . 4 . . 10", "10+4 000+4 4+5 4+5 1+4 10+4"]""");
+        foreach (bool own in new[] { false, true })
+        foreach (var b in own ? BuildTheme(1, fixture) : BuildTheme(1))
+        {
+            var grid = b.Level.Map;
+            var slabs = b.Sprites("Ceilings").Where(s => s.gameObject.name == "ceiling").ToList();
+            Assert.Equal(grid.MarkersOf(Theme1Markers.Ceiling).Count(m => !grid.Has(m.Column, m.Row - 1, Theme1Markers.Box)), slabs.Count);
+            foreach (var slab in slabs)
+            {
+                Assert.True(grid.LocalToCell(slab.transform.localPosition, out int col, out int above), $"{b.Level.Id}: a ceiling between cells");
+                string expected = GardenGround.IsSurface(grid, col, above) ? "t1_ceiling" : "t1_ceiling_bare";
+                Assert.True(expected == slab.sprite!.name, $"{b.Level.Id}: the ceiling under cell ({col}, {above}) is {slab.sprite.name}, not {expected}");
+            }
+            if (own) Assert.Equal(new[] { "t1_ceiling", "t1_ceiling_bare" }, slabs.OrderBy(s => s.transform.localPosition.X).Select(s => s.sprite!.name));
+        }
+    }
+
+    [Fact]
     public void GroundDecorationsStandOnTheGroundOfTheirColumnCloudsStayInTheSkyAndAllDrawBehindWhatPlays()
     {
         foreach (bool own in new[] { false, true })

@@ -73,7 +73,7 @@ public static class LevelMapScene
         LevelMapServices.Add(cam, banner: !grid);
         if (grid)
         {
-            GridArea(cam, ui);
+            GridArea(cam, ui, area);
             SlideHint(cam.transform.Find("HUD")!);
         }
         BackKey(BackType.Defult, ThemeSelectScene.Name);
@@ -244,8 +244,14 @@ public static class LevelMapScene
         n1 = Picture(tag, "Number1", "digit_0", 12, 0, 44, 7).gameObject;
     }
 
-    /// <summary>The fourth theme's grid levels on the right screen, with the camera that pans over both screens.</summary>
-    static void GridArea(Camera cam, Transform ui)
+    /// <summary>
+    /// The fourth theme's grid levels on the right screen, with the camera that pans over both screens. The camera
+    /// centres on its fifth entry unless the current level is a grid level further on, so the entries begin with the
+    /// theme's first five level buttons (the fifth stands at the middle of the theme's screen; the theme's screen
+    /// itself stands in for them on a closed map) and go on with the grid buttons: the map opens on the theme's
+    /// levels, and on the grid levels when the child comes back from one.
+    /// </summary>
+    static void GridArea(Camera cam, Transform ui, Transform themeArea)
     {
         var area = Node(ui, "GridArea", GridOffset, 0).transform;
         Label(area, "Heading", Text("棋盘关卡", "Grid levels"), 0, 290, 56, Ink);
@@ -279,7 +285,8 @@ public static class LevelMapScene
             buttons.Add(b);
             last = go;
         }
-        var plate = StarPlate(area, 470, 268);
+        // nearer the middle than on the other maps: the camera comes back centred on a grid button, up to 220 to the side
+        var plate = StarPlate(area, 330, 268);
         FillPlate(plate, out var pn0, out var pn1, out var ptag, out var pt0, out var pt00, out _);
         if (open)
         {
@@ -293,6 +300,8 @@ public static class LevelMapScene
         var camera = new GameObject("SceneConrolForFour").AddComponent<SceneConrolForFour>();
         camera.objCamera = cam.gameObject;
         camera.dragDivisor = 1f;
+        if (themeArea.Find("Levels") is { } themeLevels) camera.Buttons.AddRange(themeLevels.Cast<Transform>().Take(MiddleIndex + 1));
+        while (camera.Buttons.Count <= MiddleIndex) camera.Buttons.Add(themeArea);
         foreach (Transform b in levels) camera.Buttons.Add(b);
     }
 

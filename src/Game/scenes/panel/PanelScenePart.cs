@@ -34,6 +34,8 @@ public class PanelScenePart : ILevelScenePart
     const float PanelTop = -0.55f, PanelBottom = -3.6f;
     /// <summary>Slot pitch of a strip: block length + spacing.</summary>
     protected const float Pitch = BlockTemplates.BlockLength + 0.2f;
+    /// <summary>The strip's start mark: its centre and diameter in the row's frame, inside the first block's picture.</summary>
+    const float StripCapX = 0.82f, StripCapSize = 1.26f;
     /// <summary>How far below its open place the program area waits before its opening clip.</summary>
     public const float ClosedDrop = 3.4f;
     public const string OpeningClip = "OperationArea";
@@ -148,10 +150,13 @@ public class PanelScenePart : ILevelScenePart
         area.OperatingAreaAnimation = program;
 
         // The editing mask is made before every slot and block, so that a ray cast under the pointer, which
-        // reports the oldest collider at a point, finds it first while it is shown.
-        var mask = Picture("MaskCollider", program.transform, new Vector3(-0.75f, (PanelTop + PanelBottom) / 2f, 0f),
-            "mask", new Vector2(11.3f, PanelTop - PanelBottom), MaskOrder, new Color(1, 1, 1, 0.5f));
-        mask.AddComponent<BoxCollider2D>().size = new Vector2(11.3f, PanelTop - PanelBottom);
+        // reports the oldest collider at a point, finds it first while it is shown. It darkens the whole panel, but
+        // only catches the pointer left of the buttons' column, so the buttons (drawn over it) stay pressable.
+        var mask = Picture("MaskCollider", program.transform, new Vector3(0f, (PanelTop + PanelBottom) / 2f, 0f),
+            "mask", new Vector2(12.8f, PanelTop - PanelBottom), MaskOrder, new Color(1, 1, 1, 0.5f));
+        var catcher = mask.AddComponent<BoxCollider2D>();
+        catcher.size = new Vector2(11.3f, PanelTop - PanelBottom);
+        catcher.offset = new Vector2(-0.75f, 0f);
         mask.SetActive(false);
         area.MaskCollider = mask;
 
@@ -313,8 +318,11 @@ public class PanelScenePart : ILevelScenePart
         if (drawStrip)
         {
             var back = Picture(label + "Strip", row.transform, new Vector3(width / 2f, 0f, 0f), label == "Fun" ? "strip_fun" : "strip_main",
-                new Vector2(width + 0.2f, 1.85f), StripOrder);
+                new Vector2(width + 0.2f, 1.85f), StripOrder - 1);
             back.GetComponent<SpriteRenderer>()!.drawMode = SpriteDrawMode.Sliced;
+            // the start mark keeps its size however long the strip grows, so the first block always covers it
+            Picture(label + "StripCap", row.transform, new Vector3(StripCapX, 0f, 0f), label == "Fun" ? "strip_cap_fun" : "strip_cap_main",
+                new Vector2(StripCapSize, StripCapSize), StripOrder);
         }
 
         var slots = BlockTemplates.UI(label + "AnswerCollider", row.transform);

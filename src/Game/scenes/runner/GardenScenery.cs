@@ -37,10 +37,14 @@ public static class GardenScenery
             for (int col = 0; col < grid.Columns; col++)
             {
                 BuildGroundUnder(grid, ground, col, row);
-                // a ceiling caps the top of the cell's room; a box right above is a ceiling of its own
+                // a ceiling caps the top of the cell's room; a box right above is a ceiling of its own. Its slab wears
+                // grass only where it is the floor of the room above, so nothing looks walkable that is not.
                 if (grid.Has(col, row, Theme1Markers.Ceiling) && !grid.Has(col, row - 1, Theme1Markers.Box))
-                    Picture("ceiling", ceilings, grid.CellToLocal(col, row) + new Vector3(0f, Cell, 0f), "t1_ceiling",
-                        PictureLibrary.DefaultSize("t1_ceiling"), Top, BoxOrder);
+                {
+                    string look = GardenGround.IsSurface(grid, col, row - 1) ? "t1_ceiling" : "t1_ceiling_bare";
+                    Picture("ceiling", ceilings, grid.CellToLocal(col, row) + new Vector3(0f, Cell, 0f), look,
+                        PictureLibrary.DefaultSize(look), Top, BoxOrder);
+                }
             }
 
         var boxRoot = map?.BoxObjRoot != null ? map.BoxObjRoot.transform : root;
