@@ -394,29 +394,7 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         Dictionary<string, Png> shots;
         using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_select"))
         {
-            play.ArriveAt("theme_select");
-            play.RunFor(1f);
-            screens.Add(play.Shot("theme-select", "the six themes"));
-            play.Click(Find("3"));
-
-            play.ArriveAt("theme_plot");
-            play.RunFor(6f);
-            screens.Add(play.Shot("story", "the third theme's story"));
-            var jump = Shown(play, () => EngineObject.FindObjectOfType<theme_Plot_Controller>()?.jump, "the story's skip button");
-            play.Click(jump);
-
-            play.ArriveAt("theme_robotselect");
-            play.RunFor(1f);
-            screens.Add(play.Shot("robot-select", "the robot choice of the third theme"));
-            var robot = Find("3").transform.GetChild(1).gameObject;
-            string skin = robot.GetComponent<RobotSelectButton>()!.PlayerSkin;
-            play.Click(robot);
-
-            play.ArriveAt("theme_3_select");
-            Assert.Equal(skin, App.GetData().PlayerSkin);
-            play.RunFor(1f);
-            screens.Add(play.Shot("level-map", "the third theme's level map, level 1 open"));
-            play.Click(Find("3-01"));
+            TakeRoadToFirstLevel(play, screens, 3, "third");
 
             play.ArriveAt("theme_3");
             var level = GuidedLoopLevel.WaitOpen(play, "3-01");
@@ -478,29 +456,7 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         Dictionary<string, Png> shots;
         using (var play = HeadlessPlay.Start(Path.Combine(folder, "headless"), "theme_select"))
         {
-            play.ArriveAt("theme_select");
-            play.RunFor(1f);
-            screens.Add(play.Shot("theme-select", "the six themes"));
-            play.Click(Find("5"));
-
-            play.ArriveAt("theme_plot");
-            play.RunFor(6f);
-            screens.Add(play.Shot("story", "the fifth theme's story"));
-            var jump = Shown(play, () => EngineObject.FindObjectOfType<theme_Plot_Controller>()?.jump, "the story's skip button");
-            play.Click(jump);
-
-            play.ArriveAt("theme_robotselect");
-            play.RunFor(1f);
-            screens.Add(play.Shot("robot-select", "the robot choice of the fifth theme"));
-            var robot = Find("5").transform.GetChild(1).gameObject;
-            string skin = robot.GetComponent<RobotSelectButton>()!.PlayerSkin;
-            play.Click(robot);
-
-            play.ArriveAt("theme_5_select");
-            Assert.Equal(skin, App.GetData().PlayerSkin);
-            play.RunFor(1f);
-            screens.Add(play.Shot("level-map", "the fifth theme's level map, level 1 open"));
-            play.Click(Find("5-01"));
+            TakeRoadToFirstLevel(play, screens, 5, "fifth");
 
             play.ArriveAt("theme_5");
             var level = FifthThemeLevel.WaitOpen(play, "5-01");
@@ -518,5 +474,36 @@ public sealed class RoadOnScreenTests : OnScreenPlayTests
         }
         foreach (var (a, b) in screens.Zip(screens.Skip(1)))
             Assert.True(shots[b.File].ChangedShare(shots[a.File]) > 0.02, $"{b.File} ({b.Shows}) looks like {a.File} ({a.Shows})");
+    }
+
+    /// <summary>
+    /// From the theme map through the theme's story (skipped) and its robot choice to its level map, a shot of each
+    /// screen; the chosen robot's skin must be the one kept. Ends with the theme's first level clicked.
+    /// </summary>
+    static void TakeRoadToFirstLevel(HeadlessPlay play, List<HostScript.Shot> screens, int theme, string ordinal)
+    {
+        play.ArriveAt("theme_select");
+        play.RunFor(1f);
+        screens.Add(play.Shot("theme-select", "the six themes"));
+        play.Click(Find($"{theme}"));
+
+        play.ArriveAt("theme_plot");
+        play.RunFor(6f);
+        screens.Add(play.Shot("story", $"the {ordinal} theme's story"));
+        var jump = Shown(play, () => EngineObject.FindObjectOfType<theme_Plot_Controller>()?.jump, "the story's skip button");
+        play.Click(jump);
+
+        play.ArriveAt("theme_robotselect");
+        play.RunFor(1f);
+        screens.Add(play.Shot("robot-select", $"the robot choice of the {ordinal} theme"));
+        var robot = Find($"{theme}").transform.GetChild(1).gameObject;
+        string skin = robot.GetComponent<RobotSelectButton>()!.PlayerSkin;
+        play.Click(robot);
+
+        play.ArriveAt($"theme_{theme}_select");
+        Assert.Equal(skin, App.GetData().PlayerSkin);
+        play.RunFor(1f);
+        screens.Add(play.Shot("level-map", $"the {ordinal} theme's level map, level 1 open"));
+        play.Click(Find($"{theme}-01"));
     }
 }

@@ -1,27 +1,11 @@
 namespace RoboSteps.Game;
 
-/// <summary>
-/// A first-theme coin: when the robot (a collider tagged "Player") enters its trigger it plays the pick-up sound,
-/// sends itself to the counter and goes out of sight until the level's marker reset shows it again.
-/// </summary>
-public sealed class Coin : Behaviour
+/// <summary>A first-theme coin: it finds its counter through the holder's level hub and its panel holder.</summary>
+public sealed class Coin : CoinBase<CoinManageForOne, CoinParent>
 {
-    public CoinManageForOne? CoinManage;
-
-    public override void Start()
+    protected override CoinManageForOne? ManageOf(CoinParent holder)
     {
-        if (CoinManage) return;
-        var holder = transform.parent?.GetComponent<CoinParent>();
-        var hub = holder?.SceneManageForOne;
-        CoinManage = hub && hub!.operatingManage ? hub.operatingManage!.coinManage as CoinManageForOne : null;
-        if (!CoinManage) Debug.LogWarning($"Coin {name}: no coin manager found through its holder");
-    }
-
-    public override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (!other || !other.CompareTag("Player")) return;
-        AudioForAll.PlayCoinGet();
-        if (CoinManage) CoinManage!.FlyCoinToCounter(gameObject);
-        gameObject.SetActive(false);
+        var hub = holder.SceneManageForOne;
+        return hub && hub!.operatingManage ? hub.operatingManage!.coinManage as CoinManageForOne : null;
     }
 }

@@ -1,26 +1,11 @@
 namespace RoboSteps.Game;
 
-/// <summary>
-/// A second-theme coin: when the robot (a collider tagged "Player") enters its trigger it plays the pick-up sound,
-/// sends itself to the counter and goes out of sight until the level's marker reset shows it again.
-/// </summary>
-public sealed class CoinForTwo : Behaviour
+/// <summary>A second-theme coin: it finds its counter through the holder's level hub and its panel holder.</summary>
+public sealed class CoinForTwo : CoinBase<CoinManageForTwo, CoinParentForTwo>
 {
-    public CoinManageForTwo? CoinManage;
-
-    public override void Start()
+    protected override CoinManageForTwo? ManageOf(CoinParentForTwo holder)
     {
-        if (CoinManage) return;
-        var hub = transform.parent?.GetComponent<CoinParentForTwo>()?.SceneManage;
-        CoinManage = hub && hub!.operatingManage ? hub.operatingManage!.coinManage : null;
-        if (!CoinManage) Debug.LogWarning($"Coin {name}: no coin manager found through its holder");
-    }
-
-    public override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (!other || !other.CompareTag("Player")) return;
-        AudioForAll.PlayCoinGet();
-        if (CoinManage) CoinManage!.FlyCoinToCounter(gameObject);
-        gameObject.SetActive(false);
+        var hub = holder.SceneManage;
+        return hub && hub!.operatingManage ? hub.operatingManage!.coinManage : null;
     }
 }

@@ -6,7 +6,7 @@ namespace RoboSteps.Game;
 /// shrinking, and when it arrives the counter shows one more collected coin beside the level's total (ten is drawn
 /// with two pictures). The level reset zeroes the count and removes every flight under way.
 /// </summary>
-public sealed class CoinManageForFour : CoinCounterBase
+public sealed class CoinManageForFour : CoinCounterBase, ICoinFlightTarget
 {
     public SceneManageForFour? sceneManage;
     public OperatingManageForFour? OperatingManage;

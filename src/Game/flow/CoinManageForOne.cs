@@ -6,7 +6,7 @@ namespace RoboSteps.Game;
 /// shrinking, and when it arrives the counter shows one more collected coin beside the level's total. The level
 /// reset zeroes the count and removes every flight under way.
 /// </summary>
-public sealed class CoinManageForOne : CoinCounterBase
+public sealed class CoinManageForOne : CoinCounterBase, ICoinFlightTarget
 {
     public SceneManageForOne? sceneManage;
     public OperatingManageForOne? OperatingManage;

@@ -6,7 +6,7 @@ namespace RoboSteps.Game;
 /// shrinking, and when it arrives the counter shows one more collected coin beside the level's total (ten is drawn
 /// with two pictures). The level reset zeroes the count and removes every flight under way.
 /// </summary>
-public sealed class CoinManageForThree : CoinCounterBase
+public sealed class CoinManageForThree : CoinCounterBase, ICoinFlightTarget
 {
     public SceneManageForThree? sceneManage;
     public OperatingManageForThree? OperatingManage;

@@ -5,7 +5,7 @@ namespace RoboSteps.Game;
 /// at the goal, which may come within the 2 s of a flight) and fly to the counter's coin icon, shrinking; the counter
 /// shows each coin when its flight ends. The level reset zeroes the count and removes every flight under way.
 /// </summary>
-public abstract class FlightCoinCounter : CoinCounterBase
+public abstract class FlightCoinCounter : CoinCounterBase, ICoinFlightTarget
 {
     /// <summary>Coins picked up since the last reset.</summary>
     public int CollectCoinNumber;

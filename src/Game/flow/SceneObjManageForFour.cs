@@ -1,9 +1,6 @@
 namespace RoboSteps.Game;
 
 /// <summary>The fourth theme's holder of a level's marker map, route preview and runner, wired in the level scene.</summary>
-public sealed class SceneObjManageForFour : Behaviour
+public sealed class SceneObjManageForFour : RunnerHolderBase<GetTagsForFour, PathManageForFour, PlayerManageForFour>
 {
-    public GetTagsForFour? GetTags;
-    public PathManageForFour? PathManage;
-    public PlayerManageForFour? PlayerManage;
 }

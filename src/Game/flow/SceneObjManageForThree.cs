@@ -1,9 +1,6 @@
 namespace RoboSteps.Game;
 
 /// <summary>The third theme's holder of a level's marker map, route preview and runner, wired in the level scene.</summary>
-public sealed class SceneObjManageForThree : Behaviour
+public sealed class SceneObjManageForThree : RunnerHolderBase<GetTagsForThree, PathManageForThree, PlayerManageForThree>
 {
-    public GetTagsForThree? GetTags;
-    public PathManageForThree? PathManage;
-    public PlayerManageForThree? PlayerManage;
 }

@@ -4,10 +4,11 @@ namespace RoboSteps.Game;
 /// The fifth theme's marker map: "000" start, "1" anti-gravity cells, "4" ground, "5" helper robots, "7" boxes,
 /// "8" coins, "10" out of the area; it also holds the rocket the helper robots board.
 /// </summary>
-public sealed class GetTagsForFive : MarkerMapBase
+public sealed class GetTagsForFive : MarkerMapBase, IHubLinked<Behaviour>
 {
     /// <summary>The level hub of the same level.</summary>
     public Behaviour? sceneManage;
+    Behaviour? IHubLinked<Behaviour>.LinkedHub { set => sceneManage = value; }
     /// <summary>The rocket's skeleton and smoke.</summary>
     public SkeletonAnimation? huojian;
     public ParticleSystem? smoke;

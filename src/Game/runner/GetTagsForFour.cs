@@ -4,10 +4,11 @@ namespace RoboSteps.Game;
 /// The fourth theme's marker map (free movement, no ground): "000" start, "1" the goal (the goal box is moved
 /// there), "6" drillable stones, "7" boxes, "8" coins, "10" out of the area.
 /// </summary>
-public sealed class GetTagsForFour : MarkerMapBase
+public sealed class GetTagsForFour : MarkerMapBase, IHubLinked<Behaviour>
 {
     /// <summary>The level hub of the same level.</summary>
     public Behaviour? sceneManage;
+    Behaviour? IHubLinked<Behaviour>.LinkedHub { set => sceneManage = value; }
     /// <summary>The route preview's goal-reached mark.</summary>
     public GameObject? winPoint;
     public GameObject? PlayerObj;

@@ -4,10 +4,11 @@ namespace RoboSteps.Game;
 /// The third theme's marker map: "000" start, "1" the goal (a later one replaces an earlier one), "4" ground,
 /// "5" ceilings, "7" boxes, "8" coins, "10" out of the area.
 /// </summary>
-public sealed class GetTagsForThree : MarkerMapBase
+public sealed class GetTagsForThree : MarkerMapBase, IHubLinked<Behaviour>
 {
     /// <summary>The level hub of the same level.</summary>
     public Behaviour? sceneManage;
+    Behaviour? IHubLinked<Behaviour>.LinkedHub { set => sceneManage = value; }
     /// <summary>The authoring tint of "0" markers.</summary>
     public Color NormalColor = new(1, 1, 1, 1);
     public GameObject? PlayerObj;

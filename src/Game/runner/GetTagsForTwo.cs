@@ -4,7 +4,7 @@ namespace RoboSteps.Game;
 /// The second theme's marker map: "000" start, "1" broken helper robots (the tour), "2" anti-gravity cells,
 /// "4" ground, "5" ceilings, "6" platforms (scenery), "7" boxes, "8" coins, "10" out of the area.
 /// </summary>
-public sealed class GetTagsForTwo : MarkerMapBase
+public sealed class GetTagsForTwo : MarkerMapBase, IHubLinked<Behaviour>
 {
     /// <summary>Coin records; never filled in this theme (the route preview empties it).</summary>
     public List<ObjandVector3> coinesOandV = new();
@@ -17,6 +17,7 @@ public sealed class GetTagsForTwo : MarkerMapBase
     public GameObject[] robotObjs = Array.Empty<GameObject>();
     /// <summary>The level hub of the same level.</summary>
     public Behaviour? sceneManage;
+    Behaviour? IHubLinked<Behaviour>.LinkedHub { set => sceneManage = value; }
     public GameObject? PlayerObj;
     public GameObject? robotObjRoot;
     public GameObject? CoinsObjRoot;

@@ -9,7 +9,7 @@ namespace RoboSteps.Game;
 /// the helper whose state they fit. A sleeping helper is passed and leaves the list. The route ends when no helper
 /// is left, at the edge, or on the level's goal cell.
 /// </summary>
-public sealed class PathManageForFive : RoutePreviewBase
+public sealed class PathManageForFive : RoutePreviewBase, IHubLinked<SceneManageForFive>, IPanelLinked<OperatingAreaManageForFive>
 {
     public const int FallDepth = PlayerManageForFive.DropDepth;
     public const int RiseDepth = PlayerManageForFive.LiftDepth;
@@ -19,6 +19,8 @@ public sealed class PathManageForFive : RoutePreviewBase
     public GetTagsForFive? map;
     public SceneManageForFive? sceneManage;
     [NonCloned] public OperatingAreaManageForFive? operatingArea;
+    SceneManageForFive? IHubLinked<SceneManageForFive>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForFive? IPanelLinked<OperatingAreaManageForFive>.LinkedPanel { set => operatingArea = value; }
     /// <summary>The sub-routine strip's block objects, in order.</summary>
     [NonCloned] public List<GameObject> funAreaObjects = new();
 

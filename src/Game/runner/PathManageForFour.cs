@@ -8,13 +8,15 @@ namespace RoboSteps.Game;
 /// whatever its count); the route ends at the goal box (marked), at the edge of the area, or after repeated bumps
 /// into one obstacle (more than four into a box, five into a stone).
 /// </summary>
-public sealed class PathManageForFour : RoutePreviewBase
+public sealed class PathManageForFour : RoutePreviewBase, IHubLinked<SceneManageForFour>, IPanelLinked<OperatingAreaManageForFour>
 {
     public const int MaxLoopRounds = 50;
 
     public GetTagsForFour? map;
     public SceneManageForFour? sceneManage;
     [NonCloned] public OperatingAreaManageForFour? operatingArea;
+    SceneManageForFour? IHubLinked<SceneManageForFour>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForFour? IPanelLinked<OperatingAreaManageForFour>.LinkedPanel { set => operatingArea = value; }
     /// <summary>Repeated bumps into the same obstacle.</summary>
     public int crashCount;
     public Vector3 lastCrashCell;

@@ -9,7 +9,7 @@ namespace RoboSteps.Game;
 /// ground); a repeat block's body is simulated as many times as its count says (not at all for a count of 0 or
 /// less, which the child sees as no route). The route ends when the robot stands on the goal or leaves the area.
 /// </summary>
-public sealed class PathManageForThree : RoutePreviewBase
+public sealed class PathManageForThree : RoutePreviewBase, IHubLinked<SceneManageForThree>, IPanelLinked<OperatingAreaManageForThree>
 {
     /// <summary>How many cells below a fall the ground is searched for (the runner's depth).</summary>
     public const int FallDepth = PlayerManageForThree.DropDepth;
@@ -19,6 +19,8 @@ public sealed class PathManageForThree : RoutePreviewBase
     /// <summary>The level hub; gives the level record, the panel and the object holder.</summary>
     public SceneManageForThree? sceneManage;
     [NonCloned] public OperatingAreaManageForThree? operatingArea;
+    SceneManageForThree? IHubLinked<SceneManageForThree>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForThree? IPanelLinked<OperatingAreaManageForThree>.LinkedPanel { set => operatingArea = value; }
     /// <summary>The simulated robot looks to −x.</summary>
     public bool facingLeft;
 

@@ -8,7 +8,7 @@ namespace RoboSteps.Game;
 /// or drops onto the first ground or anti-gravity cell within nine cells below; a jump is drawn as one cell up and
 /// then one sideways. The route ends at the edge or when no broken helper robot is left.
 /// </summary>
-public sealed class PathManageForTwo : RoutePreviewBase
+public sealed class PathManageForTwo : RoutePreviewBase, IHubLinked<SceneManageForTwo>, IPanelLinked<OperatingAreaManageForTwo>
 {
     public const int FallDepth = PlayerManageForTwo.DropDepth;
     public const int RiseDepth = PlayerManageForTwo.LiftDepth;
@@ -16,6 +16,8 @@ public sealed class PathManageForTwo : RoutePreviewBase
     public GetTagsForTwo? map;
     public SceneManageForTwo? sceneManage;
     [NonCloned] public OperatingAreaManageForTwo? operatingArea;
+    SceneManageForTwo? IHubLinked<SceneManageForTwo>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForTwo? IPanelLinked<OperatingAreaManageForTwo>.LinkedPanel { set => operatingArea = value; }
     /// <summary>The simulated robot looks to +x.</summary>
     public bool facingRight;
 

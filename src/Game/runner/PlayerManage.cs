@@ -38,16 +38,8 @@ public sealed class PlayerManage : RunnerBase
 
     // ---- creation ----
 
-    public override void Awake()
-    {
-        ApplyChosenSkin();
-        Later(BindScene, 0.01f);
-        Later(PlaceAtStart, 0.03f);
-        Later(CopyLevelCells, 0.5f);
-    }
-
     /// <summary>Takes the level hub of the object named "SceneManage", its programming panel and its marker map.</summary>
-    public void BindScene()
+    public override void BindScene()
     {
         var hub = SceneManage.Find();
         if (hub == null) return;
@@ -57,13 +49,13 @@ public sealed class PlayerManage : RunnerBase
     }
 
     /// <summary>The robot stands on the start marker.</summary>
-    public void PlaceAtStart()
+    public override void PlaceAtStart()
     {
         if (map != null) transform.localPosition = map.playPosition;
     }
 
     /// <summary>The working copies of the level's cell lists.</summary>
-    public void CopyLevelCells()
+    public override void CopyLevelCells()
     {
         if (map == null) return;
         CopyCells(robot, map.robot);
@@ -73,22 +65,14 @@ public sealed class PlayerManage : RunnerBase
 
     // ---- a run ----
 
-    /// <summary>Starts a run of the program in the strips (the "Start" button).</summary>
-    public void RunProgram()
-    {
-        CloseDragging();
-        CollectProgramBlocks();
-        ExecuteNextOrder();
-    }
-
     /// <summary>Appends the blocks of the main and the sub-routine strips, in child order.</summary>
-    public void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
+    public override void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
 
     /// <summary>
     /// Runs the next main block and schedules the one after it a step time later; a "fun" block first shows its
     /// icon for one step time, then calls the sub-routine. When the program has run out, the unfinished end follows.
     /// </summary>
-    public void ExecuteNextOrder()
+    public override void ExecuteNextOrder()
     {
         if (isend) return;
         programCounter++;

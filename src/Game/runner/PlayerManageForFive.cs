@@ -11,7 +11,7 @@ namespace RoboSteps.Game;
 /// the edge of the area, when the main program runs out without repeating, or at a box with no helper on it.
 /// Every step is a timed sequence or delayed call on the runner and ends with <see cref="ContinueProgram"/>.
 /// </summary>
-public sealed class PlayerManageForFive : RunnerBase
+public sealed class PlayerManageForFive : RunnerBase, IHubLinked<SceneManageForFive>, IPanelLinked<OperatingAreaManageForFive>
 {
     public static readonly IReadOnlyList<string> Kinds = new[] { "right", "RePlay", "Judge", "chongdian", "weixiu" };
     public const string ConditionKind = "Judge", ChargeKind = "chongdian", RepairKind = "weixiu";
@@ -31,6 +31,8 @@ public sealed class PlayerManageForFive : RunnerBase
 
     public int funCounter = -1;
     [NonCloned] public OperatingAreaManageForFive? operatingArea;
+    SceneManageForFive? IHubLinked<SceneManageForFive>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForFive? IPanelLinked<OperatingAreaManageForFive>.LinkedPanel { set => operatingArea = value; }
     [NonCloned] public SceneManageForFive? sceneManage;
     public GetTagsForFive? map;
     /// <summary>The cell of the helper bumped last; a reset keeps it.</summary>
@@ -48,16 +50,9 @@ public sealed class PlayerManageForFive : RunnerBase
 
     // ---- creation ----
 
-    public override void Awake()
-    {
-        ApplyChosenSkin();
-        walkDelay = stepTime * 5f / 10f;
-        Later(BindScene, 0.01f);
-        Later(PlaceAtStart, 0.03f);
-        Later(CopyLevelCells, 0.5f);
-    }
+    protected override void SetWalkPace() => walkDelay = stepTime * 5f / 10f;
 
-    public void BindScene()
+    public override void BindScene()
     {
         var hub = SceneManageForFive.Find();
         if (hub == null) return;
@@ -66,12 +61,12 @@ public sealed class PlayerManageForFive : RunnerBase
         map = hub.Map ?? map;
     }
 
-    public void PlaceAtStart()
+    public override void PlaceAtStart()
     {
         if (map != null) transform.localPosition = map.playPosition;
     }
 
-    public void CopyLevelCells()
+    public override void CopyLevelCells()
     {
         if (map == null) return;
         CopyCells(robot, map.robot);
@@ -83,16 +78,9 @@ public sealed class PlayerManageForFive : RunnerBase
 
     // ---- a run ----
 
-    public void RunProgram()
-    {
-        CloseDragging();
-        CollectProgramBlocks();
-        ExecuteNextOrder();
-    }
+    public override void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
 
-    public void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
-
-    public void ExecuteNextOrder()
+    public override void ExecuteNextOrder()
     {
         programCounter += 1;
         if (programCounter >= mainAreaTransform.Count || isend)

@@ -12,7 +12,7 @@ namespace RoboSteps.Game;
 /// the run takes more than <see cref="MaxSteps"/> steps (a program that bumps to and fro between two obstacles
 /// would never end otherwise). The crash and same-spot memories survive a reset of the level.
 /// </summary>
-public sealed class PlayerManageForFour : RunnerBase
+public sealed class PlayerManageForFour : RunnerBase, IHubLinked<SceneManageForFour>, IPanelLinked<OperatingAreaManageForFour>
 {
     /// <summary>The block kinds this runner carries out.</summary>
     public static readonly IReadOnlyList<string> Kinds = new[] { "up", "down", "left", "right", "RePlay", "zuan" };
@@ -47,6 +47,8 @@ public sealed class PlayerManageForFour : RunnerBase
     public List<Vector3> ends = new();
 
     [NonCloned] public OperatingAreaManageForFour? operatingArea;
+    SceneManageForFour? IHubLinked<SceneManageForFour>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForFour? IPanelLinked<OperatingAreaManageForFour>.LinkedPanel { set => operatingArea = value; }
     [NonCloned] public SceneManageForFour? sceneManage;
     /// <summary>The marker map; taken from the level hub, or as wired when there is no hub.</summary>
     public GetTagsForFour? map;
@@ -66,16 +68,8 @@ public sealed class PlayerManageForFour : RunnerBase
 
     public PlayerManageForFour() => stepTime = 1.7f;
 
-    public override void Awake()
-    {
-        ApplyChosenSkin();
-        Later(BindScene, 0.01f);
-        Later(PlaceAtStart, 0.03f);
-        Later(CopyLevelCells, 0.5f);
-    }
-
     /// <summary>Takes the level hub of the object named "SceneManage", its panel and its marker map.</summary>
-    public void BindScene()
+    public override void BindScene()
     {
         var hub = GameObject.Find(LevelHubBase.ObjectName)?.GetComponent<SceneManageForFour>();
         if (hub == null) return;
@@ -84,13 +78,13 @@ public sealed class PlayerManageForFour : RunnerBase
         map = hub.sceneObjManage?.GetTags ?? map;
     }
 
-    public void PlaceAtStart()
+    public override void PlaceAtStart()
     {
         if (map != null) transform.localPosition = map.playPosition;
     }
 
     /// <summary>The working copies of the level's box, stone and out-of-area cells.</summary>
-    public void CopyLevelCells()
+    public override void CopyLevelCells()
     {
         if (map == null) return;
         CopyCells(BoxPosition, map.Box);
@@ -101,7 +95,7 @@ public sealed class PlayerManageForFour : RunnerBase
     // ---- a run ----
 
     /// <summary>Starts a run (the "Start" button): dragging closes at once and twice more, the program is read, the first block runs.</summary>
-    public void RunProgram()
+    public override void RunProgram()
     {
         CloseColliderAction?.Invoke();
         Later(() => CloseColliderAction?.Invoke(), 0.1f);
@@ -113,10 +107,10 @@ public sealed class PlayerManageForFour : RunnerBase
         ExecuteNextOrder();
     }
 
-    public void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
+    public override void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
 
     /// <summary>The next block of the main strip, or the end of the program.</summary>
-    public void ExecuteNextOrder()
+    public override void ExecuteNextOrder()
     {
         CloseColliderAction?.Invoke();
         programCounter++;

@@ -48,17 +48,10 @@ public sealed class PlayerManageForOne : RunnerBase
 
     // ---- creation ----
 
-    public override void Awake()
-    {
-        ApplyChosenSkin();
-        walkDelay = stepTime * 3f / 5f;
-        Later(BindScene, 0.01f);
-        Later(PlaceAtStart, 0.03f);
-        Later(CopyLevelCells, 0.5f);
-    }
+    protected override void SetWalkPace() => walkDelay = stepTime * 3f / 5f;
 
     /// <summary>Takes the level hub of the object named "SceneManage", its panel and marker map, and the level's facing.</summary>
-    public void BindScene()
+    public override void BindScene()
     {
         var hub = GameObject.Find("SceneManage")?.GetComponent<SceneManageForOne>();
         if (hub == null) return;
@@ -69,13 +62,13 @@ public sealed class PlayerManageForOne : RunnerBase
     }
 
     /// <summary>The robot stands on the start marker.</summary>
-    public void PlaceAtStart()
+    public override void PlaceAtStart()
     {
         if (map != null) transform.localPosition = map.playPosition;
     }
 
     /// <summary>The working copies of the level's cell lists.</summary>
-    public void CopyLevelCells()
+    public override void CopyLevelCells()
     {
         if (map == null) return;
         CopyCells(plant1, map.plants);
@@ -87,18 +80,10 @@ public sealed class PlayerManageForOne : RunnerBase
 
     // ---- a run ----
 
-    /// <summary>Starts a run of the main strip's program (the "Start" button).</summary>
-    public void RunProgram()
-    {
-        CloseDragging();
-        CollectProgramBlocks();
-        ExecuteNextOrder();
-    }
-
-    public void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
+    public override void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
 
     /// <summary>Advances the program counter and runs the next block, or ends the program.</summary>
-    public void ExecuteNextOrder()
+    public override void ExecuteNextOrder()
     {
         programCounter++;
         if (programCounter >= mainAreaTransform.Count || isend)

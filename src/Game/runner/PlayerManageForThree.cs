@@ -11,7 +11,7 @@ namespace RoboSteps.Game;
 /// lost when the robot leaves the play area or the program runs out first; a crash never ends it. There is no
 /// rider idle cycle in this theme.
 /// </summary>
-public sealed class PlayerManageForThree : RunnerBase
+public sealed class PlayerManageForThree : RunnerBase, IHubLinked<SceneManageForThree>, IPanelLinked<OperatingAreaManageForThree>
 {
     /// <summary>The block kinds this runner carries out.</summary>
     public static readonly IReadOnlyList<string> Kinds = new[] { "left", "right", "leftjump", "rightjump", "RePlay", "tian" };
@@ -62,6 +62,8 @@ public sealed class PlayerManageForThree : RunnerBase
     public AnimationCurve curveDrop = AnimationCurve.EaseInOut(0, 0, 1, 1);
 
     [NonCloned] public OperatingAreaManageForThree? operatingArea;
+    SceneManageForThree? IHubLinked<SceneManageForThree>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForThree? IPanelLinked<OperatingAreaManageForThree>.LinkedPanel { set => operatingArea = value; }
     [NonCloned] public SceneManageForThree? sceneManage;
     /// <summary>The marker map; taken from the level hub, or as wired when there is no hub.</summary>
     public GetTagsForThree? map;
@@ -80,17 +82,10 @@ public sealed class PlayerManageForThree : RunnerBase
 
     public PlayerManageForThree() => stepTime = 2.3f;
 
-    public override void Awake()
-    {
-        ApplyChosenSkin();
-        walkDelay = stepTime * 5f / 10f;
-        Later(BindScene, 0.01f);
-        Later(PlaceAtStart, 0.03f);
-        Later(CopyLevelCells, 0.5f);
-    }
+    protected override void SetWalkPace() => walkDelay = stepTime * 5f / 10f;
 
     /// <summary>Takes the level hub of the object named "SceneManage", its panel and marker map, and the level's facing.</summary>
-    public void BindScene()
+    public override void BindScene()
     {
         var hub = GameObject.Find(LevelHubBase.ObjectName)?.GetComponent<SceneManageForThree>();
         if (hub == null) return;
@@ -101,13 +96,13 @@ public sealed class PlayerManageForThree : RunnerBase
     }
 
     /// <summary>The robot stands on the start marker.</summary>
-    public void PlaceAtStart()
+    public override void PlaceAtStart()
     {
         if (map != null) transform.localPosition = map.playPosition;
     }
 
     /// <summary>The working copies of the level's cell lists; the crash set only here.</summary>
-    public void CopyLevelCells()
+    public override void CopyLevelCells()
     {
         CopyRunCells();
         if (map != null) CopyCells(crash, map.Box);
@@ -126,18 +121,10 @@ public sealed class PlayerManageForThree : RunnerBase
 
     // ---- a run ----
 
-    /// <summary>Starts a run of the main strip's program (the "Start" button).</summary>
-    public void RunProgram()
-    {
-        CloseDragging();
-        CollectProgramBlocks();
-        ExecuteNextOrder();
-    }
-
-    public void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
+    public override void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
 
     /// <summary>Advances the program counter and runs the next main-strip block, or ends the program.</summary>
-    public void ExecuteNextOrder()
+    public override void ExecuteNextOrder()
     {
         programCounter++;
         if (programCounter >= mainAreaTransform.Count || isend)

@@ -10,7 +10,7 @@ namespace RoboSteps.Game;
 /// Every step ends with <see cref="RunnerBase.ContinueProgram"/>, which goes on in the main strip or in the loop.
 /// The robot art faces right at 0 degrees.
 /// </summary>
-public sealed class PlayerManageForTwo : RunnerBase
+public sealed class PlayerManageForTwo : RunnerBase, IHubLinked<SceneManageForTwo>, IPanelLinked<OperatingAreaManageForTwo>
 {
     /// <summary>The block kinds this runner carries out.</summary>
     public static readonly IReadOnlyList<string> Kinds = new[] { "left", "right", "leftjump", "rightjump", "weixiu", "RePlay" };
@@ -46,6 +46,8 @@ public sealed class PlayerManageForTwo : RunnerBase
     public AnimationCurve curveDrop = AnimationCurve.EaseInOut(0, 0, 1, 1);
 
     [NonCloned] public OperatingAreaManageForTwo? operatingArea;
+    SceneManageForTwo? IHubLinked<SceneManageForTwo>.LinkedHub { set => sceneManage = value; }
+    OperatingAreaManageForTwo? IPanelLinked<OperatingAreaManageForTwo>.LinkedPanel { set => operatingArea = value; }
     [NonCloned] public SceneManageForTwo? sceneManage;
     /// <summary>The marker map; taken from the level hub, or as wired when there is no hub.</summary>
     public GetTagsForTwo? map;
@@ -59,17 +61,16 @@ public sealed class PlayerManageForTwo : RunnerBase
 
     // ---- creation ----
 
-    public override void Awake()
+    protected override void SetWalkPace() => walkDelay = stepTime * 5f / 10f;
+
+    protected override void CopyStartCells()
     {
-        ApplyChosenSkin();
-        walkDelay = stepTime * 5f / 10f;
-        Later(BindScene, 0.01f);
-        Later(PlaceAtStart, 0.03f);
-        Later(() => { CopyLevelCells(); CopyCells(box, map?.Box); }, 0.5f);
+        CopyLevelCells();
+        CopyCells(box, map?.Box);
     }
 
     /// <summary>Takes the level hub of the object named "SceneManage", its panel and marker map, and the level's facing.</summary>
-    public void BindScene()
+    public override void BindScene()
     {
         var hub = SceneManageForTwo.Find();
         if (hub == null) return;
@@ -79,13 +80,13 @@ public sealed class PlayerManageForTwo : RunnerBase
         if (hub.OrderData != null) facingRight = !hub.OrderData.istoleft;
     }
 
-    public void PlaceAtStart()
+    public override void PlaceAtStart()
     {
         if (map != null) transform.localPosition = map.playPosition;
     }
 
     /// <summary>The working copies of the level's cell lists.</summary>
-    public void CopyLevelCells()
+    public override void CopyLevelCells()
     {
         if (map == null) return;
         CopyCells(robot, map.robots);
@@ -100,15 +101,7 @@ public sealed class PlayerManageForTwo : RunnerBase
 
     // ---- a run ----
 
-    /// <summary>Starts a run of the main strip's program (the "Start" button).</summary>
-    public void RunProgram()
-    {
-        CloseDragging();
-        CollectProgramBlocks();
-        ExecuteNextOrder();
-    }
-
-    public void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
+    public override void CollectProgramBlocks() => AppendBlocks(operatingArea?.MainRunArea, operatingArea?.FunRunArea);
 
     protected override void ContinueMainStrip() => ExecuteNextOrder();
 
@@ -121,7 +114,7 @@ public sealed class PlayerManageForTwo : RunnerBase
     bool Hovering => ContainsCell(transform.localPosition, againstGray);
 
     /// <summary>Advances the program counter and runs the next block, or ends the program.</summary>
-    public void ExecuteNextOrder()
+    public override void ExecuteNextOrder()
     {
         programCounter++;
         if (programCounter >= mainAreaTransform.Count || isend)

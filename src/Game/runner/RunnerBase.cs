@@ -52,6 +52,34 @@ public abstract class RunnerBase : Behaviour
 
     // ---- creation ----
 
+    /// <summary>
+    /// The robot takes the chosen skin and its walking pace, then, on game time, binds the level scene (0.01 s),
+    /// stands on the start (0.03 s) and takes its working copies of the level's cells (0.5 s).
+    /// </summary>
+    public override void Awake()
+    {
+        ApplyChosenSkin();
+        SetWalkPace();
+        Later(BindScene, 0.01f);
+        Later(PlaceAtStart, 0.03f);
+        Later(CopyStartCells, 0.5f);
+    }
+
+    /// <summary>Sets the theme's walking pace from its step time; nothing where the theme has none.</summary>
+    protected virtual void SetWalkPace() { }
+
+    /// <summary>Takes the level hub of the object named "SceneManage", its panel and marker map.</summary>
+    public abstract void BindScene();
+
+    /// <summary>The robot stands on the start marker.</summary>
+    public abstract void PlaceAtStart();
+
+    /// <summary>The working copies of the level's cell lists.</summary>
+    public abstract void CopyLevelCells();
+
+    /// <summary>The copies taken once the level has been read: the level's cell lists, unless the theme adds more.</summary>
+    protected virtual void CopyStartCells() => CopyLevelCells();
+
     /// <summary>Applies the chosen skin when the level loader says so.</summary>
     protected void ApplyChosenSkin()
     {
@@ -78,6 +106,20 @@ public abstract class RunnerBase : Behaviour
     }
 
     // ---- start of a run ----
+
+    /// <summary>Starts a run of the program in the strips (the "Start" button): dragging closes, the program is read, the first block runs.</summary>
+    public virtual void RunProgram()
+    {
+        CloseDragging();
+        CollectProgramBlocks();
+        ExecuteNextOrder();
+    }
+
+    /// <summary>Appends the blocks of the main and the sub-routine strips, in child order.</summary>
+    public abstract void CollectProgramBlocks();
+
+    /// <summary>Runs the next main-strip block, or ends the program.</summary>
+    public abstract void ExecuteNextOrder();
 
     /// <summary>Switches off dragging at once, and again 0.1 s and 0.2 s later.</summary>
     protected void CloseDragging()

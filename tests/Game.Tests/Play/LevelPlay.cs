@@ -17,7 +17,7 @@ public sealed class LevelPlay
 
     static LevelSetLoadResult? all;
     public static LevelFile LevelOf(string id) => (all ??= LevelLoader.LoadAll(ContentPaths.LevelsFolder)).Find(id)
-        ?? throw new InvalidOperationException("no level " + id);
+        ?? throw new Xunit.Sdk.XunitException($"{id} did not load: {string.Join(" | ", all!.Errors)}");
 
     public static void FreshGame()
     {
@@ -28,10 +28,22 @@ public sealed class LevelPlay
         RoboStepsGame.Install();
     }
 
-    public static LevelPlay Open(string id)
+    /// <summary>
+    /// Enters the level as the level map does and starts its theme's scene; with a variant, the scene holds that
+    /// level alone.
+    /// </summary>
+    public static SceneRunner StartScene(string id, int theme, LevelFile? variant = null)
     {
         LevelEntry.Prepare(id);
-        var runner = SceneRunner.Start(LevelSceneBuilder.SceneName(id[0] - '0'));
+        var saved = LevelSceneBuilder.LevelSource;
+        if (variant != null) LevelSceneBuilder.LevelSource = () => new[] { variant };
+        try { return SceneRunner.Start(LevelSceneBuilder.SceneName(theme)); }
+        finally { LevelSceneBuilder.LevelSource = saved; }
+    }
+
+    public static LevelPlay Open(string id)
+    {
+        var runner = StartScene(id, id[0] - '0');
         var area = EngineObject.FindObjectsOfType<OperatingArea>().Single();
         var play = new LevelPlay(LevelOf(id), runner, area);
         Assert.True(runner.RunUntil(() => play.IsOpen, 40f), id + ": the level never opened its program area");

@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Play;
 using RoboSteps.Game.Tests.Loops;
 
 namespace RoboSteps.Game.Tests.Theme3;
@@ -16,23 +17,13 @@ internal sealed class ThreeLevelPlay : LoopLevelPlay
 
     ThreeLevelPlay(LevelFile level, SceneRunner runner, SceneManageForThree hub) : base(level, runner) { Hub = hub; }
 
-    static LevelSetLoadResult? all;
-    public static LevelFile LevelOf(string id) => (all ??= LevelLoader.LoadAll(ContentPaths.LevelsFolder)).Find(id)
-        ?? throw new Xunit.Sdk.XunitException($"{id} did not load: {string.Join(" | ", all!.Errors)}");
+    public static LevelFile LevelOf(string id) => LevelPlay.LevelOf(id);
 
-    public static void FreshGame()
-    {
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Debug.ClearTail();
-        Audio.Backend = new NullAudioBackend();
-        RoboStepsGame.Install();
-    }
+    public static void FreshGame() => LevelPlay.FreshGame();
 
     public static ThreeLevelPlay Open(string id)
     {
-        LevelEntry.Prepare(id);
-        var runner = SceneRunner.Start(LevelSceneBuilder.SceneName(3));
+        var runner = LevelPlay.StartScene(id, 3);
         var hub = SceneManageForThree.Find();
         Assert.True(hub != null, id + ": the level scene has no hub");
         var play = new ThreeLevelPlay(LevelOf(id), runner, hub!);

@@ -1,6 +1,7 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
 using RoboSteps.Game.Tests.Loops;
+using RoboSteps.Game.Tests.Runner;
 
 namespace RoboSteps.Game.Tests.Theme3;
 
@@ -52,38 +53,14 @@ internal sealed class ThreeRunnerHarness
 
     public static ThreeRunnerHarness Start(LevelFile level)
     {
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Debug.ClearTail();
-        Audio.Backend = new NullAudioBackend();
-        AppTemplate.Register();
-        RoboStepsGame.Install();
-        App.GetData();
         var h = new ThreeRunnerHarness { Level = level };
-        SceneManager.Register(SceneName, _ => h.Build());
-        h.Scene = SceneRunner.Start(SceneName);
-        Assert.True(h.Runner != null, "the harness did not build: " + string.Join(" | ", Debug.Entries.Where(e => e.Type != LogType.Log).Select(e => e.Message)));
-        // the runner binds, stands on the start and copies the level's cells within 0.5 s of its creation
-        h.Scene.RunFor(0.6f);
+        h.Scene = ThemeHarnessKit.Start(SceneName, new NullAudioBackend(), h.Build, () => h.Runner != null);
         return h;
     }
 
     void Build()
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        var uiCamera = new GameObject("UI Camera").AddComponent<Camera>();
-        var uiRoot = new GameObject("UI Root");
-        var scenery = new GameObject(Level.Id + " Scene");
-        var markerRoot = new GameObject("MarkerRoot", scenery.transform).transform;
-        markerRoot.localPosition = new Vector3(-7.3f, 1.9f, 0f);
-        var panel = new GameObject(Level.Id + " Opera", uiRoot.transform);
-        var shared = new LevelSceneShared { Theme = 3, MainCamera = camera, UICamera = uiCamera, UIRoot = uiRoot.transform };
-        var ctx = new LevelBuildContext
-        {
-            Level = Level, PanelRoot = panel.transform, SceneryRoot = scenery.transform, MarkerRoot = markerRoot,
-            MainCamera = camera, UICamera = uiCamera, Shared = shared,
-        };
-
+        var ctx = ThemeHarnessKit.Context(Level, 3, new Vector3(-7.3f, 1.9f, 0f));
         var runnerPart = new RunnerPartForThree();
         runnerPart.Build(ctx);
         var flow = new FlowPartForThree();
@@ -103,12 +80,7 @@ internal sealed class ThreeRunnerHarness
         Coins = ctx.Get<CoinManageForThree>(FlowPartForThree.CoinManageKey)!;
 
         // stand-in result panels
-        WinPanel = new GameObject("WinPanel");
-        WinPanel.SetActive(false);
-        FailPanel = new GameObject("FailPanel");
-        FailPanel.SetActive(false);
-        ctx.Put(FlowPartForThree.WinPanelKey, WinPanel);
-        ctx.Put(FlowPartForThree.FailPanelKey, FailPanel);
+        (WinPanel, FailPanel) = ThemeHarnessKit.StandInPanels(ctx, FlowPartForThree.WinPanelKey, FlowPartForThree.FailPanelKey);
 
         runnerPart.Wire(ctx);
         flow.Wire(ctx);

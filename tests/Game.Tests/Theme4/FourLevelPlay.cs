@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Play;
 using RoboSteps.Game.Tests.Loops;
 
 namespace RoboSteps.Game.Tests.Theme4;
@@ -16,17 +17,11 @@ internal sealed class FourLevelPlay : LoopLevelPlay
 
     FourLevelPlay(LevelFile level, SceneRunner runner, SceneManageForFour hub) : base(level, runner) { Hub = hub; }
 
-    static LevelSetLoadResult? all;
-    public static LevelFile LevelOf(string id) => (all ??= LevelLoader.LoadAll(ContentPaths.LevelsFolder)).Find(id)
-        ?? throw new Xunit.Sdk.XunitException($"{id} did not load: {string.Join(" | ", all!.Errors)}");
+    public static LevelFile LevelOf(string id) => LevelPlay.LevelOf(id);
 
     public static void FreshGame()
     {
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Debug.ClearTail();
-        Audio.Backend = new NullAudioBackend();
-        RoboStepsGame.Install();
+        LevelPlay.FreshGame();
         // a test of the grid map may have left a stand-in for "theme_4" in the scene registry
         FlowPartForFour.RegisterScene();
     }
@@ -36,12 +31,7 @@ internal sealed class FourLevelPlay : LoopLevelPlay
     /// </summary>
     public static FourLevelPlay Open(string id, LevelFile? variant = null)
     {
-        LevelEntry.Prepare(id);
-        var saved = LevelSceneBuilder.LevelSource;
-        if (variant != null) LevelSceneBuilder.LevelSource = () => new[] { variant };
-        SceneRunner runner;
-        try { runner = SceneRunner.Start(LevelSceneBuilder.SceneName(4)); }
-        finally { LevelSceneBuilder.LevelSource = saved; }
+        var runner = LevelPlay.StartScene(id, 4, variant);
         var hub = SceneManageForFour.Find();
         Assert.True(hub != null, id + ": the level scene has no hub");
         var play = new FourLevelPlay(variant ?? LevelOf(id), runner, hub!);

@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Play;
 
 namespace RoboSteps.Game.Tests.Theme5;
 
@@ -18,28 +19,14 @@ internal sealed class FiveLevelPlay
 
     FiveLevelPlay(LevelFile level, SceneRunner runner, SceneManageForFive hub) { Level = level; Runner = runner; Hub = hub; }
 
-    static LevelSetLoadResult? all;
-    public static LevelFile LevelOf(string id) => (all ??= LevelLoader.LoadAll(ContentPaths.LevelsFolder)).Find(id)
-        ?? throw new Xunit.Sdk.XunitException($"{id} did not load: {string.Join(" | ", all!.Errors)}");
+    public static LevelFile LevelOf(string id) => LevelPlay.LevelOf(id);
 
-    public static void FreshGame()
-    {
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Debug.ClearTail();
-        Audio.Backend = new NullAudioBackend();
-        RoboStepsGame.Install();
-    }
+    public static void FreshGame() => LevelPlay.FreshGame();
 
     /// <summary>Opens a level of the content folder, or the given variant of it (the scene then holds that level alone).</summary>
     public static FiveLevelPlay Open(string id, LevelFile? variant = null)
     {
-        LevelEntry.Prepare(id);
-        var saved = LevelSceneBuilder.LevelSource;
-        if (variant != null) LevelSceneBuilder.LevelSource = () => new[] { variant };
-        SceneRunner runner;
-        try { runner = SceneRunner.Start(LevelSceneBuilder.SceneName(5)); }
-        finally { LevelSceneBuilder.LevelSource = saved; }
+        var runner = LevelPlay.StartScene(id, 5, variant);
         var hub = SceneManageForFive.Find();
         Assert.True(hub != null, id + ": the level scene has no hub");
         Assert.True(runner.RunUntil(() => hub!.OperatingAreaIsOpen, 30f), id + ": the level never opened its program area");

@@ -1,5 +1,6 @@
 using RoboSteps.Game.Levels;
 using RoboSteps.Game.Scenes;
+using RoboSteps.Game.Tests.Runner;
 
 namespace RoboSteps.Game.Tests.Theme5;
 
@@ -57,40 +58,18 @@ internal sealed class FiveRunnerHarness
 
     public static FiveRunnerHarness Start(LevelFile level)
     {
-        EngineLoop.ResetAll();
-        Prefs.UseMemory();
-        Debug.ClearTail();
-        var sound = new NullAudioBackend();
-        Audio.Backend = sound;
-        AppTemplate.Register();
-        RoboStepsGame.Install();
-        App.GetData();
-        var h = new FiveRunnerHarness { Level = level, Sound = sound };
-        SceneManager.Register(SceneName, _ => h.Build());
-        h.Scene = SceneRunner.Start(SceneName);
-        Assert.True(h.Runner != null, "the harness did not build: " + string.Join(" | ", Debug.Entries.Where(e => e.Type != LogType.Log).Select(e => e.Message)));
-        h.Scene.RunFor(0.6f);
+        var h = new FiveRunnerHarness { Level = level, Sound = new NullAudioBackend() };
+        h.Scene = ThemeHarnessKit.Start(SceneName, h.Sound, h.Build, () => h.Runner != null);
         return h;
     }
 
     void Build()
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        var uiCamera = new GameObject("UI Camera").AddComponent<Camera>();
-        var uiRoot = new GameObject("UI Root");
-        var scenery = new GameObject(Level.Id + " Scene");
-        var markerRoot = new GameObject("MarkerRoot", scenery.transform).transform;
-        var panel = new GameObject(Level.Id + " Opera", uiRoot.transform);
-        var shared = new LevelSceneShared { Theme = 5, MainCamera = camera, UICamera = uiCamera, UIRoot = uiRoot.transform };
-        var ctx = new LevelBuildContext
-        {
-            Level = Level, PanelRoot = panel.transform, SceneryRoot = scenery.transform, MarkerRoot = markerRoot,
-            MainCamera = camera, UICamera = uiCamera, Shared = shared,
-        };
+        var ctx = ThemeHarnessKit.Context(Level, 5);
         var runnerPart = new RunnerPartForFive();
         runnerPart.Build(ctx);
         var flow = new FlowPartForFive();
-        flow.BuildShared(shared);
+        flow.BuildShared(ctx.Shared);
         flow.Build(ctx);
 
         Hub = ctx.Get<SceneManageForFive>(FlowPartForFive.HubKey)!;
@@ -105,12 +84,7 @@ internal sealed class FiveRunnerHarness
         ctx.Put("operatingManage", operating);
         Coins = ctx.Get<CoinManageForFive>(FlowPartForFive.CoinManageKey)!;
 
-        WinPanel = new GameObject("WinPanel");
-        WinPanel.SetActive(false);
-        FailPanel = new GameObject("FailPanel");
-        FailPanel.SetActive(false);
-        ctx.Put(FlowPartForFive.WinPanelKey, WinPanel);
-        ctx.Put(FlowPartForFive.FailPanelKey, FailPanel);
+        (WinPanel, FailPanel) = ThemeHarnessKit.StandInPanels(ctx, FlowPartForFive.WinPanelKey, FlowPartForFive.FailPanelKey);
 
         runnerPart.Wire(ctx);
         flow.Wire(ctx);
@@ -193,30 +167,10 @@ internal sealed class FiveRunnerHarness
 
     /// <summary>Hands the program (and the sub-routine strip) to the runner and runs until a panel shows or the bound passes.</summary>
     public FiveRun Play(IReadOnlyList<string> program, IReadOnlyList<string>? fun = null, float maxSeconds = 150f)
-    {
-        var record = new FiveRun();
-        float t0 = Time.time;
-        foreach (var block in Blocks(program)) Runner.mainAreaTransform.Add(block.transform);
-        foreach (var block in Blocks(fun ?? Array.Empty<string>())) Runner.funAreaTransform.Add(block.transform);
-        Runner.RunProgram();
-        int frames = (int)MathF.Ceiling(maxSeconds / Frame);
-        for (int i = 0; i < frames && !Ended; i++)
-        {
-            if (Runner.isend && record.EndAt < 0) record.EndAt = Time.time - t0;
-            Scene.Step();
-        }
-        record.Won = WinPanel.activeSelf;
-        record.Failed = FailPanel.activeSelf;
-        record.Seconds = Time.time - t0;
-        return record;
-    }
+        => ThemeHarnessKit.Play<FiveRun>(Scene, Runner, WinPanel, FailPanel, Blocks(program), Blocks(fun ?? Array.Empty<string>()), maxSeconds);
 }
 
 /// <summary>What a fifth-theme run did, as seen from outside the runner.</summary>
-internal sealed class FiveRun
+internal sealed class FiveRun : HarnessRun
 {
-    public bool Won, Failed;
-    public float Seconds;
-    /// <summary>When the run was first found finished (−1: never).</summary>
-    public float EndAt = -1f;
 }

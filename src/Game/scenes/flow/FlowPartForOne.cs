@@ -82,15 +82,7 @@ public sealed class FlowPartForOne : ILevelScenePart
             // the robot's sounds follow its skeleton's events, the character's voice its rider's animations
             var voice = robot.GetComponent<PlayerAudioForOne>() ?? robot.AddComponent<PlayerAudioForOne>();
             voice.PlayerJudgeWood ??= robot.GetComponent<PlayerJudgeWood>();
-            foreach (var rider in ctx.Get<PlayerManageForOne>(RunnerPartForOne.RunnerKey)?.PlayerObj ?? Array.Empty<GameObject>())
-                if (rider != null && rider.GetComponent<CharactorAudioChotroller>() == null) rider.AddComponent<CharactorAudioChotroller>();
-            if (robot.tag == "Untagged") robot.tag = "Player";
-            if (robot.GetComponent<Collider2D>() == null)
-            {
-                var body = robot.AddComponent<BoxCollider2D>();
-                body.size = new Vector2(1.6f, 2.2f);
-                body.offset = new Vector2(0f, 1.1f);
-            }
+            MakeCoinPicker(robot, ctx.Get<PlayerManageForOne>(RunnerPartForOne.RunnerKey));
         }
     }
 

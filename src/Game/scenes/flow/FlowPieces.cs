@@ -287,4 +287,21 @@ static class FlowPieces
         if (restart == null) Debug.LogWarning($"{ctx.LevelId}: no restart button; the fail panel cannot restart the level");
         return restart;
     }
+
+    /// <summary>
+    /// Lets the robot pick up coins with its body: the riders get their voices, and the robot the "Player" tag and a
+    /// body collider where it has none.
+    /// </summary>
+    public static void MakeCoinPicker(GameObject robot, RunnerBase? runner)
+    {
+        foreach (var rider in runner?.PlayerObj ?? Array.Empty<GameObject>())
+            if (rider != null && rider.GetComponent<CharactorAudioChotroller>() == null) rider.AddComponent<CharactorAudioChotroller>();
+        if (robot.tag == "Untagged") robot.tag = "Player";
+        if (robot.GetComponent<Collider2D>() == null)
+        {
+            var body = robot.AddComponent<BoxCollider2D>();
+            body.size = new Vector2(1.6f, 2.2f);
+            body.offset = new Vector2(0f, 1.1f);
+        }
+    }
 }

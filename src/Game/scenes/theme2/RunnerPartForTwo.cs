@@ -13,7 +13,7 @@ namespace RoboSteps.Game.Scenes;
 /// </summary>
 public sealed class RunnerPartForTwo : ILevelScenePart
 {
-    public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
+    public const string TagsKey = RunnerWiring.TagsKey, RunnerKey = RunnerWiring.RunnerKey, RouteKey = RunnerWiring.RouteKey, RobotKey = RunnerWiring.RobotKey;
 
     public int Order => 10;
 
@@ -55,31 +55,14 @@ public sealed class RunnerPartForTwo : ILevelScenePart
         var preview = new GameObject("RoutePreview", root).AddComponent<PathManageForTwo>();
         preview.map = map;
 
-        ctx.Put(TagsKey, map);
-        ctx.Put(RunnerKey, runner);
-        ctx.Put(RouteKey, preview);
-        ctx.Put(RobotKey, robot);
+        RunnerWiring.Put(ctx, map, runner, preview, robot);
     }
 
     public void Wire(LevelBuildContext ctx)
     {
-        var map = ctx.Get<GetTagsForTwo>(TagsKey);
-        var runner = ctx.Get<PlayerManageForTwo>(RunnerKey);
-        var preview = ctx.Get<PathManageForTwo>(RouteKey);
-        if (map == null || runner == null || preview == null) return;
-        var hub = ctx.Get<SceneManageForTwo>("hub");
-        var panel = ctx.Get<OperatingAreaManageForTwo>("operatingArea");
-        map.sceneManage = hub;
-        preview.sceneManage = hub;
-        runner.sceneManage = hub;
-        if (panel != null) { runner.operatingArea = panel; preview.operatingArea = panel; }
-        if (hub?.sceneObjManage is { } holder)
-        {
-            holder.GetTags ??= map;
-            holder.PathManage ??= preview;
-            holder.PlayerManage ??= runner;
-        }
-        LinkPanels(ctx, runner);
+        var runner = RunnerWiring.Link<GetTagsForTwo, PathManageForTwo, PlayerManageForTwo, SceneManageForTwo, OperatingAreaManageForTwo>(
+            ctx, hub => hub.sceneObjManage);
+        if (runner == null) return;
         var robot = runner.gameObject;
         var voice = robot.GetComponent<PlayerAudioForTwo>() ?? robot.AddComponent<PlayerAudioForTwo>();
         voice.PlayerJudgeWood ??= robot.GetComponent<PlayerJudgeWood>();

@@ -105,15 +105,7 @@ public sealed class FlowPartForThree : ILevelScenePart
         // The coins are picked up by the robot's body: the robot needs a collider tagged "Player".
         if (ctx.Get<GameObject>(RunnerPartForThree.RobotKey) is { } robot)
         {
-            foreach (var rider in ctx.Get<PlayerManageForThree>(RunnerPartForThree.RunnerKey)?.PlayerObj ?? Array.Empty<GameObject>())
-                if (rider != null && rider.GetComponent<CharactorAudioChotroller>() == null) rider.AddComponent<CharactorAudioChotroller>();
-            if (robot.tag == "Untagged") robot.tag = "Player";
-            if (robot.GetComponent<Collider2D>() == null)
-            {
-                var body = robot.AddComponent<BoxCollider2D>();
-                body.size = new Vector2(1.6f, 2.2f);
-                body.offset = new Vector2(0f, 1.1f);
-            }
+            MakeCoinPicker(robot, ctx.Get<PlayerManageForThree>(RunnerPartForThree.RunnerKey));
         }
     }
 

@@ -14,7 +14,7 @@ namespace RoboSteps.Game.Scenes;
 /// </summary>
 public sealed class RunnerPartForThree : ILevelScenePart
 {
-    public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
+    public const string TagsKey = RunnerWiring.TagsKey, RunnerKey = RunnerWiring.RunnerKey, RouteKey = RunnerWiring.RouteKey, RobotKey = RunnerWiring.RobotKey;
 
     /// <summary>Where, on the robot, a new energy box comes into view (the robot's launcher).</summary>
     public static readonly Vector3 LauncherPlace = new(0.9f, 1.5f, 0f);
@@ -67,33 +67,14 @@ public sealed class RunnerPartForThree : ILevelScenePart
         var preview = new GameObject("RoutePreview", root).AddComponent<PathManageForThree>();
         preview.map = map;
 
-        ctx.Put(TagsKey, map);
-        ctx.Put(RunnerKey, runner);
-        ctx.Put(RouteKey, preview);
-        ctx.Put(RobotKey, robot);
+        RunnerWiring.Put(ctx, map, runner, preview, robot);
     }
 
     public void Wire(LevelBuildContext ctx)
     {
-        var map = ctx.Get<GetTagsForThree>(TagsKey);
-        var runner = ctx.Get<PlayerManageForThree>(RunnerKey);
-        var preview = ctx.Get<PathManageForThree>(RouteKey);
-        if (map == null || runner == null || preview == null) return;
-
-        var hub = ctx.Get<SceneManageForThree>("hub");
-        var panel = ctx.Get<OperatingAreaManageForThree>("operatingArea");
-        map.sceneManage = hub;
-        preview.sceneManage = hub;
-        runner.sceneManage = hub;
-        if (panel != null) { runner.operatingArea = panel; preview.operatingArea = panel; }
-        if (hub?.sceneObjManage is { } holder)
-        {
-            holder.GetTags ??= map;
-            holder.PathManage ??= preview;
-            holder.PlayerManage ??= runner;
-        }
-        LinkPanels(ctx, runner);
-
+        var runner = RunnerWiring.Link<GetTagsForThree, PathManageForThree, PlayerManageForThree, SceneManageForThree, OperatingAreaManageForThree>(
+            ctx, hub => hub.sceneObjManage);
+        if (runner == null) return;
         // the robot's voice listens to the vehicle skeleton's events, on the same object
         var robot = runner.gameObject;
         var voice = robot.GetComponent<PlayerAudioForThree>() ?? robot.AddComponent<PlayerAudioForThree>();

@@ -14,7 +14,7 @@ namespace RoboSteps.Game.Scenes;
 /// </summary>
 public sealed class RunnerPartForFour : ILevelScenePart
 {
-    public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
+    public const string TagsKey = RunnerWiring.TagsKey, RunnerKey = RunnerWiring.RunnerKey, RouteKey = RunnerWiring.RouteKey, RobotKey = RunnerWiring.RobotKey;
     /// <summary>The route is drawn at the height of the robot's body above its cells' points.</summary>
     public static readonly Vector3 RouteLift = new(0f, 1.2f, 0f);
     /// <summary>The part of the scene view above the programming panel, in world units (the camera at rest).</summary>
@@ -66,33 +66,12 @@ public sealed class RunnerPartForFour : ILevelScenePart
         var preview = new GameObject("RoutePreview", root).AddComponent<PathManageForFour>();
         preview.map = map;
 
-        ctx.Put(TagsKey, map);
-        ctx.Put(RunnerKey, runner);
-        ctx.Put(RouteKey, preview);
-        ctx.Put(RobotKey, robot);
+        RunnerWiring.Put(ctx, map, runner, preview, robot);
     }
 
-    public void Wire(LevelBuildContext ctx)
-    {
-        var map = ctx.Get<GetTagsForFour>(TagsKey);
-        var runner = ctx.Get<PlayerManageForFour>(RunnerKey);
-        var preview = ctx.Get<PathManageForFour>(RouteKey);
-        if (map == null || runner == null || preview == null) return;
-
-        var hub = ctx.Get<SceneManageForFour>("hub");
-        var panel = ctx.Get<OperatingAreaManageForFour>("operatingArea");
-        map.sceneManage = hub;
-        preview.sceneManage = hub;
-        runner.sceneManage = hub;
-        if (panel != null) { runner.operatingArea = panel; preview.operatingArea = panel; }
-        if (hub?.sceneObjManage is { } holder)
-        {
-            holder.GetTags ??= map;
-            holder.PathManage ??= preview;
-            holder.PlayerManage ??= runner;
-        }
-        LinkPanels(ctx, runner);
-    }
+    public void Wire(LevelBuildContext ctx) =>
+        RunnerWiring.Link<GetTagsForFour, PathManageForFour, PlayerManageForFour, SceneManageForFour, OperatingAreaManageForFour>(
+            ctx, hub => hub.sceneObjManage);
 
     /// <summary>Scales the level's grid (never up) to the view above the panel and centres it there.</summary>
     static void FitScenery(LevelBuildContext ctx)

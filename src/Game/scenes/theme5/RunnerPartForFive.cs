@@ -14,7 +14,7 @@ namespace RoboSteps.Game.Scenes;
 /// </summary>
 public sealed class RunnerPartForFive : ILevelScenePart
 {
-    public const string TagsKey = "tags", RunnerKey = "runner", RouteKey = "routePreview", RobotKey = "robot";
+    public const string TagsKey = RunnerWiring.TagsKey, RunnerKey = RunnerWiring.RunnerKey, RouteKey = RunnerWiring.RouteKey, RobotKey = RunnerWiring.RobotKey;
     public const float ViewTop = 9.8f, ViewBottom = -1.5f, ViewWidth = 34f;
     public const int HelperOrder = -30, RocketOrder = -34, SignOrder = -28;
     const float Cell = MarkerGrid.CellSize;
@@ -57,32 +57,12 @@ public sealed class RunnerPartForFive : ILevelScenePart
         var preview = new GameObject("RoutePreview", root).AddComponent<PathManageForFive>();
         preview.map = map;
 
-        ctx.Put(TagsKey, map);
-        ctx.Put(RunnerKey, runner);
-        ctx.Put(RouteKey, preview);
-        ctx.Put(RobotKey, robot);
+        RunnerWiring.Put(ctx, map, runner, preview, robot);
     }
 
-    public void Wire(LevelBuildContext ctx)
-    {
-        var map = ctx.Get<GetTagsForFive>(TagsKey);
-        var runner = ctx.Get<PlayerManageForFive>(RunnerKey);
-        var preview = ctx.Get<PathManageForFive>(RouteKey);
-        if (map == null || runner == null || preview == null) return;
-        var hub = ctx.Get<SceneManageForFive>("hub");
-        var panel = ctx.Get<OperatingAreaManageForFive>("operatingArea");
-        map.sceneManage = hub;
-        preview.sceneManage = hub;
-        runner.sceneManage = hub;
-        if (panel != null) { runner.operatingArea = panel; preview.operatingArea = panel; }
-        if (hub?.sceneObjManage is { } holder)
-        {
-            holder.GetTags ??= map;
-            holder.PathManage ??= preview;
-            holder.PlayerManage ??= runner;
-        }
-        LinkPanels(ctx, runner);
-    }
+    public void Wire(LevelBuildContext ctx) =>
+        RunnerWiring.Link<GetTagsForFive, PathManageForFive, PlayerManageForFive, SceneManageForFive, OperatingAreaManageForFive>(
+            ctx, hub => hub.sceneObjManage);
 
     // ---- level data ----
 
