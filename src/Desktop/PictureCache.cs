@@ -180,19 +180,29 @@ public sealed class PictureCache : IDisposable
         if (!smooth) tex = Bake(name, w, hc);
         else
         {
-            var large = Bake(name, 2 * w, 2 * hc);
-            Raylib.SetTextureFilter(large, TextureFilter.Bilinear);
+            // the double-size picture is drawn a band of rows at a time, so what it takes stays small
             tex = Target(w, hc, out uint fbo);
-            Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = tex });
+            var into = new RenderTexture2D { Id = fbo, Texture = tex };
+            Raylib.BeginTextureMode(into);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            // a filtered sample halfway between four texels is their average; copied as it is, still premultiplied
-            Rlgl.DisableColorBlend();
-            Raylib.DrawTexturePro(large, new Rectangle(0, 0, large.Width, -large.Height), new Rectangle(0, 0, w, hc), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
             Raylib.EndTextureMode();
+            int rows = Math.Min(2 * hc, SmoothBandRows);
+            var band = Target(2 * w, rows, out uint bandFbo);
+            Raylib.SetTextureFilter(band, TextureFilter.Bilinear);
+            for (int y = 0; y < 2 * hc; y += rows)
+            {
+                DrawRecipe(name, 2 * w, 2 * hc, new RenderTexture2D { Id = bandFbo, Texture = band }, y);
+                Raylib.BeginTextureMode(into);
+                // a filtered sample halfway between four texels is their average; copied as it is, still premultiplied
+                Rlgl.DisableColorBlend();
+                Raylib.DrawTexturePro(band, new Rectangle(0, 0, band.Width, -band.Height), new Rectangle(0, y / 2, w, rows / 2), Vector2.Zero, 0, Raylib_cs.Color.White);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                Raylib.EndTextureMode();
+            }
+            Rlgl.UnloadFramebuffer(bandFbo);
+            Raylib.UnloadTexture(band);
             Rlgl.UnloadFramebuffer(fbo);
-            Raylib.UnloadTexture(large);
         }
         var picture = Measure(tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
@@ -218,13 +228,28 @@ public sealed class PictureCache : IDisposable
     /// </summary>
     Texture2D Bake(string name, int w, int hc)
     {
-        float aspect = AspectOf(name, out bool known);
-        float stretch = w / (hc * aspect);
         var tex = Target(w, hc, out uint fbo);
         if (!Rlgl.FramebufferComplete(fbo)) Debug.LogWarning($"picture \"{name}\": its framebuffer is not complete");
-        Raylib.BeginTextureMode(new RenderTexture2D { Id = fbo, Texture = tex });
+        DrawRecipe(name, w, hc, new RenderTexture2D { Id = fbo, Texture = tex }, 0);
+        Rlgl.UnloadFramebuffer(fbo);
+        return tex;
+    }
+
+    /// <summary>Rows of the double-size picture drawn at a time when baking a smooth one.</summary>
+    const int SmoothBandRows = 256;
+
+    /// <summary>
+    /// Clears <paramref name="target"/> and draws the recipe into it at w x hc as premultiplied colour, the rows
+    /// from <paramref name="rowsAbove"/> down.
+    /// </summary>
+    void DrawRecipe(string name, int w, int hc, RenderTexture2D target, int rowsAbove)
+    {
+        float aspect = AspectOf(name, out bool known);
+        float stretch = w / (hc * aspect);
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.PushMatrix();
+        Rlgl.Translatef(0, -rowsAbove, 0);
         Rlgl.Scalef(stretch, 1, 1);
         // shapes are laid over each other as premultiplied colour: a translucent shape over an opaque one leaves
         // it opaque (the plain alpha blend would square the coverage and let the scene show through)
@@ -240,8 +265,6 @@ public sealed class PictureCache : IDisposable
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Rlgl.UnloadFramebuffer(fbo);
-        return tex;
     }
 
     /// <summary>Reads a texture back once and finds the box of its pixels that are not fully transparent.</summary>
