@@ -12,11 +12,19 @@ namespace RoboSteps.Desktop;
 /// tween makes few textures. Textures are plain ones (the render target a recipe is drawn into is let go at
 /// once), and a texture not drawn for a while, or the least recently drawn ones when the cache holds more than
 /// its budget, are released: what a left scene drew goes with it.
+/// A large picture drawn upright (a background, the ground) gets a texture of exactly the pixels it covers on
+/// screen, stretched as it is drawn, and sampled nearest: it maps texel to pixel, which looks the same as a
+/// filtered one and fills much faster. A picture whose drawn size keeps changing makes at most
+/// <see cref="ExactMakesPerWindow"/> such textures in <see cref="ExactSettleFrames"/> frames and is drawn from its
+/// height class meanwhile.
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
     sealed class Entry
     {
+        public string name = "";
+        public int height;
+        public (int w, int h)? exact;
         public Picture picture;
         public int lastUsed;
         public long bytes;
@@ -27,7 +35,8 @@ public sealed class PictureCache : IDisposable
     /// coordinates 0..1, rows as stored) and whether every pixel is opaque. What lies outside the part draws nothing,
     /// so the drawer need not cover it; an opaque picture needs no blending.
     /// </summary>
-    public readonly record struct Picture(Texture2D Texture, float U0, float V0, float U1, float V1, bool Opaque)
+    /// <remarks><see cref="Exact"/>: the texture is the size the picture covers on screen, sampled nearest.</remarks>
+    public readonly record struct Picture(Texture2D Texture, float U0, float V0, float U1, float V1, bool Opaque, bool Exact = false)
     {
         public bool Empty => U1 <= U0 || V1 <= V0;
     }
@@ -39,7 +48,18 @@ public sealed class PictureCache : IDisposable
     /// <summary>The most texture memory the cache keeps; past it the least recently drawn textures go.</summary>
     public const long BudgetBytes = 48L << 20;
 
+    /// <summary>The fewest screen pixels a picture covers to get a texture of its exact drawn size.</summary>
+    public const int ExactMinPixels = 80 * 80;
+    /// <summary>The widest or tallest texture made at a picture's drawn size.</summary>
+    public const int ExactMaxSide = 2048;
+    /// <summary>The window of frames over which a picture's exact-size textures made are counted.</summary>
+    public const int ExactSettleFrames = 60;
+    /// <summary>The most exact-size textures of one picture made within <see cref="ExactSettleFrames"/> frames.</summary>
+    public const int ExactMakesPerWindow = 4;
+
     readonly Dictionary<string, SortedList<int, Entry>> cache = new();
+    readonly Dictionary<(string name, int w, int h), Entry> exactCache = new();
+    readonly Dictionary<string, List<int>> exactMade = new();
     readonly HashSet<string> missingLogged = new();
     long bytes;
     int frame;
@@ -47,7 +67,60 @@ public sealed class PictureCache : IDisposable
     /// <summary>Textures made so far (a frame that made one is not a steady frame).</summary>
     public int Made { get; private set; }
     public long Bytes => bytes;
-    public int Count => cache.Values.Sum(l => l.Count);
+    public int Count => cache.Values.Sum(l => l.Count) + exactCache.Count;
+
+    /// <summary>
+    /// The texture size for a picture covering <paramref name="screenWidth"/> x <paramref name="screenHeight"/>
+    /// pixels upright, or none when it is small (its height class serves) or larger than a texture is made.
+    /// </summary>
+    public static (int w, int h)? ExactSize(float screenWidth, float screenHeight)
+    {
+        int w = (int)MathF.Round(screenWidth), h = (int)MathF.Round(screenHeight);
+        if (w < 1 || h < 1 || (long)w * h < ExactMinPixels || w > ExactMaxSide || h > ExactMaxSide) return null;
+        return (w, h);
+    }
+
+    /// <summary>
+    /// Whether another exact-size texture of a picture may be made in <paramref name="frame"/>, given the frames
+    /// its earlier ones were made in (those older than the window are dropped from the list).
+    /// </summary>
+    public static bool MayMakeExact(List<int> madeFrames, int frame)
+    {
+        madeFrames.RemoveAll(f => frame - f >= ExactSettleFrames);
+        return madeFrames.Count < ExactMakesPerWindow;
+    }
+
+    /// <summary>
+    /// The picture for drawing <paramref name="name"/> over <paramref name="screenWidth"/> x
+    /// <paramref name="screenHeight"/> screen pixels: at exactly that size when it is large and
+    /// <paramref name="upright"/> (not turned), else at its height class.
+    /// </summary>
+    public Picture GetPicture(string name, float screenWidth, float screenHeight, bool upright)
+    {
+        if (upright && ExactSize(screenWidth, screenHeight) is { } size)
+        {
+            if (exactCache.TryGetValue((name, size.w, size.h), out var hit))
+            {
+                hit.lastUsed = frame;
+                return hit.picture;
+            }
+            if (!exactMade.TryGetValue(name, out var made)) exactMade[name] = made = new List<int>();
+            if (MayMakeExact(made, frame))
+            {
+                var rendered = Render(name, size.w, size.h, smooth: true);
+                var e = new Entry { name = name, height = size.h, exact = size, lastUsed = frame };
+                Raylib.SetTextureFilter(rendered.Texture, TextureFilter.Point);
+                e.picture = rendered with { Exact = true };
+                e.bytes = (long)size.w * size.h * 4;
+                exactCache[(name, size.w, size.h)] = e;
+                made.Add(frame);
+                bytes += e.bytes;
+                Made++;
+                return e.picture;
+            }
+        }
+        return GetPicture(name, screenHeight);
+    }
 
     public static int HeightClass(float screenHeight)
     {
@@ -72,7 +145,7 @@ public sealed class PictureCache : IDisposable
             hit.lastUsed = frame;
             return hit.picture;
         }
-        var e = new Entry { picture = Render(name, want), lastUsed = frame };
+        var e = new Entry { name = name, height = want, picture = Render(name, want), lastUsed = frame };
         e.bytes = (long)e.picture.Texture.Width * e.picture.Texture.Height * 4;
         sizes[want] = e;
         bytes += e.bytes;
@@ -80,27 +153,104 @@ public sealed class PictureCache : IDisposable
         return e.picture;
     }
 
-    unsafe Picture Render(string name, int hc)
+    float AspectOf(string name, out bool known)
     {
-        bool known = PictureLibrary.Has(name);
+        known = PictureLibrary.Has(name);
         if (!known && missingLogged.Add(name)) Debug.LogWarning($"no picture recipe for \"{name}\"; drawing a placeholder");
-        float aspect = known ? Math.Clamp(PictureLibrary.Aspect(name), 0.05f, 20f) : 1f;
-        int w = Math.Clamp((int)MathF.Round(hc * aspect), 4, 2048);
+        return known ? Math.Clamp(PictureLibrary.Aspect(name), 0.05f, 20f) : 1f;
+    }
+
+    /// <summary>A picture at a height class, as wide as its recipe is for that height.</summary>
+    Picture Render(string name, int hc)
+    {
+        float aspect = AspectOf(name, out _);
+        return Render(name, Math.Clamp((int)MathF.Round(hc * aspect), 4, 2048), hc);
+    }
+
+    /// <summary>
+    /// A picture drawn into a w x hc texture, stretched across when the recipe is narrower or wider. A
+    /// <paramref name="smooth"/> one is drawn at twice the size and each 2 x 2 texels averaged into one, so its
+    /// edges stay soft when it is shown texel for pixel.
+    /// </summary>
+    Picture Render(string name, int w, int hc, bool smooth = false)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend(); // a recipe's shapes blend, whatever the frame being drawn had switched off
-        // the recipe is drawn straight into the texture through a framebuffer of its own, without a depth
-        // buffer; the framebuffer goes once drawn and the texture stays (rows bottom up, as a render texture's)
+        Texture2D tex;
+        if (!smooth) tex = Bake(name, w, hc);
+        else
+        {
+            // the double-size picture is drawn a band of rows at a time, so what it takes stays small
+            tex = Target(w, hc, out uint fbo);
+            var into = new RenderTexture2D { Id = fbo, Texture = tex };
+            Raylib.BeginTextureMode(into);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.EndTextureMode();
+            int rows = Math.Min(2 * hc, SmoothBandRows);
+            var band = Target(2 * w, rows, out uint bandFbo);
+            Raylib.SetTextureFilter(band, TextureFilter.Bilinear);
+            for (int y = 0; y < 2 * hc; y += rows)
+            {
+                DrawRecipe(name, 2 * w, 2 * hc, new RenderTexture2D { Id = bandFbo, Texture = band }, y);
+                Raylib.BeginTextureMode(into);
+                // a filtered sample halfway between four texels is their average; copied as it is, still premultiplied
+                Rlgl.DisableColorBlend();
+                Raylib.DrawTexturePro(band, new Rectangle(0, 0, band.Width, -band.Height), new Rectangle(0, y / 2, w, rows / 2), Vector2.Zero, 0, Raylib_cs.Color.White);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                Raylib.EndTextureMode();
+            }
+            Rlgl.UnloadFramebuffer(bandFbo);
+            Raylib.UnloadTexture(band);
+            Rlgl.UnloadFramebuffer(fbo);
+        }
+        var picture = Measure(tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return picture;
+    }
+
+    /// <summary>A texture with a framebuffer of its own to draw into, without a depth buffer.</summary>
+    static unsafe Texture2D Target(int w, int h, out uint fbo)
+    {
         var tex = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, w, hc, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = w, Height = hc, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        uint fbo = Rlgl.LoadFramebuffer();
+        fbo = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(fbo, tex.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var rt = new RenderTexture2D { Id = fbo, Texture = tex };
+        return tex;
+    }
+
+    /// <summary>
+    /// The recipe drawn straight into a w x hc texture as premultiplied colour; the framebuffer goes once drawn and
+    /// the texture stays (rows bottom up, as a render texture's).
+    /// </summary>
+    Texture2D Bake(string name, int w, int hc)
+    {
+        var tex = Target(w, hc, out uint fbo);
         if (!Rlgl.FramebufferComplete(fbo)) Debug.LogWarning($"picture \"{name}\": its framebuffer is not complete");
-        Raylib.BeginTextureMode(rt);
+        DrawRecipe(name, w, hc, new RenderTexture2D { Id = fbo, Texture = tex }, 0);
+        Rlgl.UnloadFramebuffer(fbo);
+        return tex;
+    }
+
+    /// <summary>Rows of the double-size picture drawn at a time when baking a smooth one.</summary>
+    const int SmoothBandRows = 256;
+
+    /// <summary>
+    /// Clears <paramref name="target"/> and draws the recipe into it at w x hc as premultiplied colour, the rows
+    /// from <paramref name="rowsAbove"/> down.
+    /// </summary>
+    void DrawRecipe(string name, int w, int hc, RenderTexture2D target, int rowsAbove)
+    {
+        float aspect = AspectOf(name, out bool known);
+        float stretch = w / (hc * aspect);
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(0, -rowsAbove, 0);
+        Rlgl.Scalef(stretch, 1, 1);
         // shapes are laid over each other as premultiplied colour: a translucent shape over an opaque one leaves
         // it opaque (the plain alpha blend would square the coverage and let the scene show through)
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -112,12 +262,9 @@ public sealed class PictureCache : IDisposable
             else PictureLibrary.DrawPlaceholder(canvas);
         }
         catch (Exception e) { Debug.LogError($"picture \"{name}\" failed to draw: {e.Message}"); }
+        Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        var picture = Measure(tex);
-        Rlgl.UnloadFramebuffer(fbo);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return picture;
     }
 
     /// <summary>Reads a texture back once and finds the box of its pixels that are not fully transparent.</summary>
@@ -198,18 +345,21 @@ public sealed class PictureCache : IDisposable
     {
         frame++;
         if (frame % 30 != 0 && bytes <= BudgetBytes) return;
-        List<(string name, int h, Entry e)>? old = null;
-        foreach (var (name, sizes) in cache)
-            foreach (var (h, e) in sizes)
-                if (frame - e.lastUsed > IdleFrames || bytes > BudgetBytes) (old ??= new()).Add((name, h, e));
+        List<Entry>? old = null;
+        foreach (var sizes in cache.Values)
+            foreach (var e in sizes.Values)
+                if (frame - e.lastUsed > IdleFrames || bytes > BudgetBytes) (old ??= new()).Add(e);
+        foreach (var e in exactCache.Values)
+            if (frame - e.lastUsed > IdleFrames || bytes > BudgetBytes) (old ??= new()).Add(e);
         if (old == null) return;
-        foreach (var (name, h, e) in old.OrderBy(o => o.e.lastUsed))
+        foreach (var e in old.OrderBy(o => o.lastUsed))
         {
             bool idle = frame - e.lastUsed > IdleFrames;
             if (!idle && (bytes <= BudgetBytes || e.lastUsed >= frame - 1)) continue;
             Raylib.UnloadTexture(e.picture.Texture);
             bytes -= e.bytes;
-            cache[name].Remove(h);
+            if (e.exact is { } size) exactCache.Remove((e.name, size.w, size.h));
+            else cache[e.name].Remove(e.height);
         }
     }
 
@@ -217,7 +367,10 @@ public sealed class PictureCache : IDisposable
     {
         foreach (var sizes in cache.Values)
             foreach (var e in sizes.Values) Raylib.UnloadTexture(e.picture.Texture);
+        foreach (var e in exactCache.Values) Raylib.UnloadTexture(e.picture.Texture);
         cache.Clear();
+        exactCache.Clear();
+        exactMade.Clear();
         bytes = 0;
     }
 }

@@ -196,7 +196,12 @@ public sealed class SceneDrawer : IDisposable
             if (!measuring) Raylib.DrawRectanglePro(new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, MathF.Atan2(right.Y, right.X) * 180f / MathF.PI, C(item.color));
             return;
         }
-        var pic = given is { } loaded ? new PictureCache.Picture(loaded, 0, 0, 1, 1, false) : pictures.GetPicture(picture, h * scale);
+        // an upright picture covers the screen pixels whose centres fall inside it: its edges rounded
+        bool upright = right.X > 0 && MathF.Abs(right.Y) <= 0.001f * w && MathF.Abs(up.X) <= 0.001f * h;
+        float left = MathF.Round(offset.X + p01.X * scale), top = MathF.Round(offset.Y + p01.Y * scale);
+        float pixelsW = upright ? MathF.Round(offset.X + (p01.X + w) * scale) - left : w * scale;
+        float pixelsH = upright ? MathF.Round(offset.Y + (p01.Y + h) * scale) - top : h * scale;
+        var pic = given is { } loaded ? new PictureCache.Picture(loaded, 0, 0, 1, 1, false) : pictures.GetPicture(picture, pixelsW, pixelsH, upright);
         if (measuring || pic.Empty) return;
         var tex = pic.Texture;
         float rot = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
@@ -210,6 +215,13 @@ public sealed class SceneDrawer : IDisposable
         var at = p01 + right * a0 + new Vector2(-along.Y, along.X) * (b0 * h);
         var color = C(item.color);
         Blend(!(pic.Opaque && color.A == 255));
+        if (pic.Exact)
+        {
+            // texel to pixel over the pixels it covers, sampled nearest
+            float tx = (left - offset.X) / scale, ty = (top - offset.Y) / scale, tw = tex.Width / scale, th = tex.Height / scale;
+            Raylib.DrawTexturePro(tex, src, new Rectangle(tx + a0 * tw, ty + b0 * th, (a1 - a0) * tw, (b1 - b0) * th), Vector2.Zero, 0, color);
+            return;
+        }
         Raylib.DrawTexturePro(tex, src, new Rectangle(at.X, at.Y, (a1 - a0) * w, (b1 - b0) * h), Vector2.Zero, rot, color);
     }
 
@@ -277,15 +289,18 @@ public sealed class SceneDrawer : IDisposable
             int ia = tris[i], ib = tris[i + 1], ic = tris[i + 2];
             float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
             if (cross > 0) { (b, c) = (c, b); (ib, ic) = (ic, ib); }
-            foreach (var (p, idx) in new[] { (a, ia), (b, ib), (c, ic) })
-            {
-                var col = (idx < cols.Length ? cols[idx] : EColor.white) * item.color;
-                var rc = C(col);
-                Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
+            MeshVertex(a, ia, cols, item.color);
+            MeshVertex(b, ib, cols, item.color);
+            MeshVertex(c, ic, cols, item.color);
         }
         Rlgl.End();
+    }
+
+    static void MeshVertex(Vector2 p, int index, EColor[] colors, EColor tint)
+    {
+        var rc = C((index < colors.Length ? colors[index] : EColor.white) * tint);
+        Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     void Text(DrawItem item)
