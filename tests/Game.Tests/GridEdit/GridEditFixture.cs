@@ -19,14 +19,14 @@ public sealed class GridEditFixture
     GameObject?[] copyTemplates = Array.Empty<GameObject?>();
 
     /// <summary>Board cells: (column, row) of each marker kind, relative to the board (the start "000" at (0, 0) unless given).</summary>
-    public sealed class BoardSpec
+    public sealed class BoardCells
     {
         public (int c, int r) Start = (1, 1);
         public List<(int c, int r, string kind)> Cells = new();
-        public BoardSpec With(string kind, params (int c, int r)[] cells) { foreach (var (c, r) in cells) Cells.Add((c, r, kind)); return this; }
+        public BoardCells With(string kind, params (int c, int r)[] cells) { foreach (var (c, r) in cells) Cells.Add((c, r, kind)); return this; }
     }
 
-    public static GridEditFixture Open(BoardSpec? board = null, string levelId = "4-1", bool needTrigger = false,
+    public static GridEditFixture Open(BoardCells? board = null, string levelId = "4-1", bool needTrigger = false,
         string[]? mainPalette = null, string[]? fxPalette = null, int coins = 0)
     {
         EngineLoop.ResetAll();
@@ -42,7 +42,7 @@ public sealed class GridEditFixture
         data.ShowAnswer = false;
         data.PlayTime = 0;
         var f = new GridEditFixture();
-        board ??= new BoardSpec();
+        board ??= new BoardCells();
         SceneManager.Register(SceneName, _ => f.Build(board, mainPalette ?? new[] { "up", "down", "left", "right", "zuan", "RePlay" },
             fxPalette ?? new[] { "up", "down", "left", "right" }, coins));
         f.Scene = SceneRunner.Start(SceneName);
@@ -56,7 +56,7 @@ public sealed class GridEditFixture
         return f;
     }
 
-    void Build(BoardSpec spec, string[] mainPalette, string[] fxPalette, int coinCount)
+    void Build(BoardCells board, string[] mainPalette, string[] fxPalette, int coinCount)
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.transform.position = new Vector3(0f, 0f, -10f);
@@ -97,8 +97,8 @@ public sealed class GridEditFixture
         Board = new GameObject("checkerboard");
         Board.transform.position = new Vector3(-16f, 0f, 0f);
         c.Checkerboard = Board;
-        AddMarker("000", spec.Start.c, spec.Start.r);
-        foreach (var (col, row, kind) in spec.Cells) AddMarker(kind, col, row);
+        AddMarker("000", board.Start.c, board.Start.r);
+        foreach (var (col, row, kind) in board.Cells) AddMarker(kind, col, row);
         c.Player = new GameObject("Player");
         Coins = new GameObject("Gold COINS");
         for (int i = 0; i < coinCount; i++) new GameObject("coin" + i, Coins.transform) { tag = "Coins" };

@@ -3,9 +3,9 @@ namespace RoboSteps.Game.Tests.GridEdit;
 /// <summary>The grid route display: the walk of the program over the board cells and the markers it draws.</summary>
 public class GridRouteDisplayTests
 {
-    static GridEditFixture.BoardSpec Board() => new();
+    static GridEditFixture.BoardCells Board() => new();
 
-    static GridEditFixture Walk(GridEditFixture.BoardSpec board, string[] main, string[]? fx = null, bool needTrigger = false)
+    static GridEditFixture Walk(GridEditFixture.BoardCells board, string[] main, string[]? fx = null, bool needTrigger = false)
     {
         var f = GridEditFixture.Open(board, levelId: needTrigger ? "4-5" : "4-1", needTrigger: needTrigger);
         f.PutMain(main);
@@ -42,7 +42,7 @@ public class GridRouteDisplayTests
 
     [Theory]
     [MemberData(nameof(Walks))]
-    public void The_walk_draws_its_markers(GridEditFixture.BoardSpec board, string[] main, string[]? fx, bool needTrigger, string expected)
+    public void The_walk_draws_its_markers(GridEditFixture.BoardCells board, string[] main, string[]? fx, bool needTrigger, string expected)
     {
         var f = Walk(board, main, fx, needTrigger);
         Assert.Equal(expected.Trim(), Summary(f).Trim());
@@ -86,7 +86,7 @@ public class GridRouteDisplayTests
 
     [Theory]
     [MemberData(nameof(EndlessWalks))]
-    public void No_program_holds_the_frame_the_walk_stops_at_its_bound_and_draws(GridEditFixture.BoardSpec board, string[] main, string[]? fx, bool needTrigger)
+    public void No_program_holds_the_frame_the_walk_stops_at_its_bound_and_draws(GridEditFixture.BoardCells board, string[] main, string[]? fx, bool needTrigger)
     {
         var f = Walk(board, main, fx, needTrigger);
         Assert.True(f.Route.stopped);
