@@ -1,26 +1,13 @@
 namespace RoboSteps.Game;
 
 /// <summary>
-/// The third theme's coin manager: a picked-up coin counts at once (the runner reads <see cref="CollectCoinNumber"/>
-/// at the goal, which may come within 2 s of a pick-up), flies from its place to the counter's coin icon in 2 s,
-/// shrinking, and when it arrives the counter shows one more collected coin beside the level's total (ten is drawn
-/// with two pictures). The level reset zeroes the count and removes every flight under way.
+/// The third theme's coin manager (see <see cref="FlightCoinCounter"/>): ten is drawn with two pictures, and the hub
+/// is found through the panel's holder.
 /// </summary>
-public sealed class CoinManageForThree : CoinCounterBase, ICoinFlightTarget
+public sealed class CoinManageForThree : FlightCoinCounter
 {
     public SceneManageForThree? sceneManage;
     public OperatingManageForThree? OperatingManage;
-    /// <summary>Coins picked up since the last reset.</summary>
-    public int CollectCoinNumber;
-    [NonCloned] public Tween? scaleTween;
-    [NonCloned] public Tween? moveTween;
-    [NonCloned] public GameObject? flyingCoin;
-
-    /// <summary>Coins whose flight has ended since the last reset: the count the counter shows.</summary>
-    public int ArrivedCoinNumber { get; private set; }
-
-    /// <summary>Flights under way.</summary>
-    public int FlightCount => TrackedFlightCount;
 
     protected override bool TenIsOnePicture => false;
 
@@ -30,31 +17,4 @@ public sealed class CoinManageForThree : CoinCounterBase, ICoinFlightTarget
     }
 
     protected override MarkerMapBase? Map => sceneManage ? sceneManage!.Map : null;
-
-    public void FlyCoinToCounter(GameObject coin)
-    {
-        CollectCoinNumber += 1;
-        var flight = StartTrackedFlight(coin, OnCoinArrived);
-        if (flight == null) return;
-        moveTween = flight.move;
-        scaleTween = flight.scale;
-        flyingCoin = flight.clone;
-    }
-
-    void OnCoinArrived()
-    {
-        PlayArrival();
-        ArrivedCoinNumber += 1;
-        ShowCollected(ArrivedCoinNumber);
-    }
-
-    public void ResetCoins()
-    {
-        ShowCollected(0);
-        CollectCoinNumber = 0;
-        ArrivedCoinNumber = 0;
-        CancelTrackedFlights();
-        moveTween = scaleTween = null;
-        flyingCoin = null;
-    }
 }

@@ -16,37 +16,25 @@ public abstract class FlightCoinCounter : CoinCounterBase, ICoinFlightTarget
     /// <summary>Coins whose flight has ended since the last reset: the count the counter shows.</summary>
     public int ArrivedCoinNumber { get; private set; }
 
-    sealed class Flight
-    {
-        public GameObject clone = null!;
-        public Tween? move, scale;
-    }
-    [NonCloned] readonly List<Flight> flights = new();
-
     /// <summary>Flights under way.</summary>
-    public int FlightCount => flights.Count;
+    public int FlightCount => TrackedFlightCount;
 
     public void FlyCoinToCounter(GameObject coin)
     {
         CollectCoinNumber += 1;
-        if (!FlyCoin || !coin) return;
-        var clone = LaunchFlight(coin, out var move, out var scale);
-        var flight = new Flight { clone = clone, move = move, scale = scale };
-        flights.Add(flight);
+        GameObject? clone = null;
+        var flight = StartTrackedFlight(coin, () =>
+        {
+            PlayArrival();
+            ArrivedCoinNumber += 1;
+            ShowCollected(ArrivedCoinNumber);
+            if (flyingCoin == clone) flyingCoin = null;
+        });
+        if (flight == null) return;
+        clone = flight.clone;
         moveTween = flight.move;
         scaleTween = flight.scale;
         flyingCoin = clone;
-        StartCoroutine(DelayToInvoke.DelayToInvokeDo(() => OnCoinArrived(flight), FlightTime));
-    }
-
-    void OnCoinArrived(Flight flight)
-    {
-        PlayArrival();
-        ArrivedCoinNumber += 1;
-        ShowCollected(ArrivedCoinNumber);
-        flights.Remove(flight);
-        if (flight.clone) Destroy(flight.clone);
-        if (flyingCoin == flight.clone) flyingCoin = null;
     }
 
     public void ResetCoins()
@@ -54,14 +42,7 @@ public abstract class FlightCoinCounter : CoinCounterBase, ICoinFlightTarget
         ShowCollected(0);
         CollectCoinNumber = 0;
         ArrivedCoinNumber = 0;
-        StopAllCoroutines();
-        foreach (var f in flights)
-        {
-            f.move?.Kill();
-            f.scale?.Kill();
-            if (f.clone) Destroy(f.clone);
-        }
-        flights.Clear();
+        CancelTrackedFlights();
         moveTween = scaleTween = null;
         flyingCoin = null;
     }
