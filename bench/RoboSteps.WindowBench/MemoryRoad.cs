@@ -7,19 +7,31 @@ namespace RoboSteps.WindowBench;
 
 /// <summary>
 /// The memory road: the real host, in its window, taken twice through the splash, the start page, the title, the
-/// theme selection, a story, the robot choice, a level map, three levels of the garden and three of space and back
-/// to the title, each scene loaded as its button loads it and shown for a few seconds of game time. Prints the
+/// theme selection, a story, the robot choice, each theme's level map with three of its levels (and a grid level of the mine)
+/// and back to the title, each scene loaded as its button loads it and shown for a few seconds of game time. Prints the
 /// resident memory at each stop and the peak at the end of each round.
 /// </summary>
 public static class MemoryRoad
 {
-    static readonly (string scene, string? level, float seconds)[] Stops =
+    static readonly (string scene, string? level, float seconds)[] Stops = MakeStops();
+
+    static (string scene, string? level, float seconds)[] MakeStops()
     {
-        ("splash", null, 3), ("logo", null, 2), ("title", null, 3), ("theme_select", null, 2), ("theme_plot", null, 2),
-        ("theme_robotselect", null, 2), ("theme_1_select", null, 2),
-        ("theme_1", "1-01", 7), ("theme_1", "1-09", 7), ("theme_1", "1-18", 7),
-        ("theme_6_select", null, 2), ("theme_6", "6-01", 7), ("theme_6", "6-09", 7), ("theme_6", "6-16", 7),
-    };
+        var stops = new List<(string, string?, float)>
+        {
+            ("splash", null, 3), ("logo", null, 2), ("title", null, 3), ("theme_select", null, 2), ("theme_plot", null, 2),
+            ("theme_robotselect", null, 2),
+        };
+        for (int theme = 1; theme <= 6; theme++)
+        {
+            stops.Add(($"theme_{theme}_select", null, 2));
+            foreach (int n in new[] { 1, 9, theme == 6 ? 16 : 18 })
+                stops.Add(($"theme_{theme}", $"{theme}-{n:00}", 7));
+            // the mine's map also leads to the grid levels, which open in the same scene
+            if (theme == 4) stops.Add(("theme_4", "4-3", 7));
+        }
+        return stops.ToArray();
+    }
 
     public static int Run(string dataDir, int rounds, bool headless = false)
     {

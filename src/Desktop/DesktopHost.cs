@@ -109,7 +109,8 @@ public sealed class DesktopHost
 
         var stats = Stats = options.Stats ? new FrameStats() : null;
         int frame = 0;
-        SceneManager.sceneLoaded += (scene, _) => { Debug.Log("scene loaded: " + scene.name); stats?.SceneLoaded(frame); };
+        bool trimHeap = false;
+        SceneManager.sceneLoaded += (scene, _) => { Debug.Log("scene loaded: " + scene.name); stats?.SceneLoaded(frame); trimHeap = true; };
         if (options.ScriptsPointer) Debug.Log("the pointer is scripted: the mouse is not read");
         StartScene();
 
@@ -160,8 +161,11 @@ public sealed class DesktopHost
                 Raylib.EndTextureMode();
                 foreach (var path in shots) failed |= !Save(target.Value, path);
             }
+            long pictureBytes = drawer.Pictures.Bytes;
             drawer.EndFrame();
             young.EndFrame();
+            // the C heap keeps what the old scene and released textures freed until it is handed back
+            if (trimHeap || drawer.Pictures.Bytes < pictureBytes - (1 << 20)) { NativeHeap.Trim(); trimHeap = false; }
             if (options.Frames > 0 && frame >= options.Frames) break;
             if (options.Throttled)
             {

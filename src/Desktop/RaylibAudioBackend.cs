@@ -15,9 +15,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     Sound Upload(AudioClip clip)
     {
         if (uploaded.TryGetValue(clip, out var s)) return s;
-        var data = clip.Data;
-        var pcm = new short[data.Length];
-        for (int i = 0; i < data.Length; i++) pcm[i] = (short)Math.Clamp(data[i] * 32767f, -32768f, 32767f);
+        var pcm = clip.Pcm;
         fixed (short* p = pcm)
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.frequency, SampleSize = 16, Channels = 1, Data = p };

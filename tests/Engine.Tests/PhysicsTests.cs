@@ -105,6 +105,43 @@ public class PhysicsTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_left_scene_is_not_kept_alive_by_the_physics_world(bool keptCollider)
+    {
+        var old = new List<WeakReference>();
+        SceneManager.Register("crowded", s =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                var c = Make<BoxCollider2D>("box" + i, new Vector2(i * 2f, 0));
+                if (i % 2 == 0) c.gameObject.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Static;
+                old.Add(new WeakReference(c.gameObject));
+            }
+        });
+        SceneManager.Register("small", s => Make<BoxCollider2D>("one", new Vector2(0, 5)));
+        Collider2D? kept = null;
+        if (keptCollider)
+        {
+            kept = Make<BoxCollider2D>("kept", new Vector2(0, -5));
+            EngineObject.DontDestroyOnLoad(kept.gameObject);
+        }
+        SceneManager.LoadScene("crowded");
+        Steps(3);
+        SceneManager.LoadScene("small");
+        Steps(3);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        // with an object kept across scenes the world is kept too; without, nothing of the old scene stays reachable
+        if (!keptCollider) Assert.All(old, w => Assert.False(w.IsAlive));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0, 5)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2, 0)));
+        if (kept != null) Assert.Same(kept, Physics2D.OverlapPoint(new Vector2(0, -5)));
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
     public void A_dynamic_body_falls_under_gravity_and_lands_on_a_static_box(float gravityScale)

@@ -75,6 +75,11 @@ public static class EngineLoop
         foreach (var s in systems.ToArray()) s.SceneUnloading(scene);
     }
 
+    internal static void NotifySceneUnloaded(Scene scene)
+    {
+        foreach (var s in systems.ToArray()) s.SceneUnloaded(scene);
+    }
+
     /// <summary>Clears every object, scene, routine, system state and the clock (for tests and a fresh start).</summary>
     public static void ResetAll()
     {

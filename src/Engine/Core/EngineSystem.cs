@@ -21,6 +21,8 @@ public abstract class EngineSystem
     public virtual void EndOfFrame() { }
     /// <summary>A scene is about to be replaced.</summary>
     public virtual void SceneUnloading(Scene scene) { }
+    /// <summary>The old scene's objects are gone and the next scene is not built yet.</summary>
+    public virtual void SceneUnloaded(Scene scene) { }
     /// <summary>Back to a clean state (tests).</summary>
     public virtual void Reset() { }
 }

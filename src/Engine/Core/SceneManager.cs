@@ -80,6 +80,7 @@ public static class SceneManager
             EngineLoop.NotifySceneUnloading(old);
             sceneUnloaded?.Invoke(old);
             World.UnloadScene(old);
+            EngineLoop.NotifySceneUnloaded(old);
             var scene = World.NewActiveScene(p.name, Math.Max(0, buildList.IndexOf(p.name)));
             World.BeginDeferred();
             try { p.build(scene); }

@@ -67,6 +67,20 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Objects of the old scene are destroyed right after this; anything that slipped through is swept at the next sync.</summary>
     public override void SceneUnloading(Scene scene) => Purge();
 
+    /// <summary>
+    /// With the old scene gone and nothing kept across scenes in the world, the next scene starts in a fresh one:
+    /// the library's broad phase keeps its freed tree nodes with their last fixtures in them, which would hold the
+    /// whole old scene alive (and grow with the largest scene seen) until those nodes are reused.
+    /// </summary>
+    public override void SceneUnloaded(Scene scene)
+    {
+        Purge();
+        if (colliders.Count > 0 || rigidbodies.Count > 0 || joints.Count > 0) return;
+        ContactReports.Reset();
+        structureDirty = false;
+        world = NewWorld(out ground);
+    }
+
     // ---- membership ----
     internal static void Register(Collider2D c)
     {
