@@ -104,6 +104,7 @@ public sealed class PictureCache : IDisposable
                 hit.lastUsed = frame;
                 return hit.picture;
             }
+            if (touchOnly) return default;
             if (!exactMade.TryGetValue(name, out var made)) exactMade[name] = made = new List<int>();
             if (MayMakeExact(made, frame))
             {
@@ -145,6 +146,7 @@ public sealed class PictureCache : IDisposable
             hit.lastUsed = frame;
             return hit.picture;
         }
+        if (touchOnly) return default;
         var e = new Entry { name = name, height = want, picture = Render(name, want), lastUsed = frame };
         e.bytes = (long)e.picture.Texture.Width * e.picture.Texture.Height * 4;
         sizes[want] = e;
@@ -343,6 +345,7 @@ public sealed class PictureCache : IDisposable
     /// </summary>
     public void EndFrame()
     {
+        if (leaving) { leaving = false; touchOnly = false; }
         frame++;
         if (frame % 30 != 0 && bytes <= BudgetBytes) return;
         List<Entry>? old = null;
@@ -356,11 +359,47 @@ public sealed class PictureCache : IDisposable
         {
             bool idle = frame - e.lastUsed > IdleFrames;
             if (!idle && (bytes <= BudgetBytes || e.lastUsed >= frame - 1)) continue;
-            Raylib.UnloadTexture(e.picture.Texture);
-            bytes -= e.bytes;
-            if (e.exact is { } size) exactCache.Remove((e.name, size.w, size.h));
-            else cache[e.name].Remove(e.height);
+            Release(e);
         }
+    }
+
+    bool touchOnly, leaving;
+
+    /// <summary>A new scene is shown from the next frame on: what the old one alone drew goes before anything new is made.</summary>
+    public void SceneChanged() => leaving = true;
+
+    /// <summary>
+    /// Whether the frame about to be prepared is a new scene's first: <see cref="EndLeftScene"/> then follows a
+    /// pass over the draw list in which only textures already made are marked as drawn.
+    /// </summary>
+    public bool BeginLeftScene()
+    {
+        if (!leaving) return false;
+        touchOnly = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Releases every texture the new scene's first frame does not draw, so that the old scene's textures and the
+    /// new one's are never held at once; textures are made again as usual from here on.
+    /// </summary>
+    public void EndLeftScene()
+    {
+        touchOnly = false;
+        leaving = false;
+        var old = cache.Values.SelectMany(l => l.Values).Concat(exactCache.Values).Where(e => e.lastUsed != frame).ToList();
+        if (old.Count == 0) return;
+        long before = bytes;
+        foreach (var e in old) Release(e);
+        Debug.Log($"a new scene: {old.Count} textures only the old one drew released ({(before - bytes) / 1048576.0:0.0} MB), {Count} kept");
+    }
+
+    void Release(Entry e)
+    {
+        Raylib.UnloadTexture(e.picture.Texture);
+        bytes -= e.bytes;
+        if (e.exact is { } size) exactCache.Remove((e.name, size.w, size.h));
+        else cache[e.name].Remove(e.height);
     }
 
     public void Dispose()

@@ -49,23 +49,34 @@ public sealed class SceneDrawer : IDisposable
         View(into);
         items = RenderQueue.Collect();
         measuring = true;
-        bandIndex = -1;
         try
         {
-            for (itemIndex = 0; itemIndex < items.Count; itemIndex++)
+            // a new scene's first frame: what it draws of the old scene's textures is kept, the rest goes first
+            if (pictures.BeginLeftScene())
             {
-                var item = items[itemIndex];
-                if (item.kind is DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)
-                {
-                    try { DrawItem(item); }
-                    catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
-                }
+                try { Measure(); }
+                finally { pictures.EndLeftScene(); }
             }
-            foreach (var cmd in Gui.Commands)
-                if (cmd.kind == GuiCommandKind.Texture && cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))
-                    pictures.Get(cmd.texture.name, cmd.rect.height * scale);
+            Measure();
         }
         finally { measuring = false; }
+    }
+
+    void Measure()
+    {
+        bandIndex = -1;
+        for (itemIndex = 0; itemIndex < items.Count; itemIndex++)
+        {
+            var item = items[itemIndex];
+            if (item.kind is DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)
+            {
+                try { DrawItem(item); }
+                catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
+            }
+        }
+        foreach (var cmd in Gui.Commands)
+            if (cmd.kind == GuiCommandKind.Texture && cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))
+                pictures.Get(cmd.texture.name, cmd.rect.height * scale);
     }
 
     /// <summary>

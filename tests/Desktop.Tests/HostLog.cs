@@ -19,7 +19,7 @@ public static class HostLog
     {
         "sound switched off", "no sound device", "no Chinese font", "screenshot written: ", "screenshot failed: ",
         "the pointer is scripted", "random seed ", "host call (", "the host stops after frame ",
-        "first frame drawn ", "no --level for ", "frame statistics: ",
+        "first frame drawn ", "no --level for ", "frame statistics: ", "a new scene: ",
     };
 
     public static string FirstLine(string message)

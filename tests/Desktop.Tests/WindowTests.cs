@@ -18,6 +18,22 @@ public class WindowTests
         Assert.True(File.Exists(Path.Combine(dir, "robosteps.log")));
     }
 
+    [Fact]
+    public void A_new_scene_releases_the_textures_only_the_old_one_drew_before_it_makes_its_own()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "robosteps-scenes-" + Guid.NewGuid().ToString("N"));
+        var result = Host.Run(dir, "--frames", "300", "--mute");
+        if (result == null) { Console.WriteLine("no display and no Xvfb on this machine: window test not run"); return; }
+        Assert.True(result.Value.exit == 0, result.Value.output);
+        var log = HostLog.Read(Path.Combine(dir, "robosteps.log"));
+        int logo = log.FindIndex(l => l.Message == "scene loaded: logo");
+        Assert.True(logo >= 0, "the splash never moved on to the logo");
+        // the splash's picture goes in the logo's first frame, before the logo's own is made
+        int released = log.FindIndex(logo, l => l.Message.StartsWith("a new scene: 1 textures only the old one drew released", StringComparison.Ordinal));
+        Assert.True(released > logo, "the splash's texture was kept into the logo scene");
+        Assert.Equal(log[logo].Frame, log[released].Frame);
+    }
+
     [Theory]
     [InlineData("--drag 0:10,10:20,20", "--drag needs FRAME:X1,Y1:X2,Y2[:FRAMES]")]
     [InlineData("--drag 5:10,10:20", "--drag needs")]
