@@ -3,11 +3,12 @@ using RoboSteps.Game.Levels;
 namespace RoboSteps.Game.Scenes;
 
 /// <summary>
-/// Builds a theme's level scene ("theme_1", "theme_6") holding every level of the theme: the main camera (the
+/// Builds a theme's level scene ("theme_1", "theme_6") for the level being entered: the main camera (the
 /// side-on scene) and the interface camera (the programming panel, layer 5 only), the interface root, the level
 /// sorter <see cref="LoadObjandOpera"/> with its four roots, and for each level file of the theme its panel root
 /// "&lt;id&gt; Opera" and scenery root "&lt;id&gt; Scene" with its marker root, filled by every registered contributor
-/// (build, then wire). The sorter puts the current level's objects under the active roots; a level id the scene
+/// (build, then wire), made for the entered level alone while the sorter knows every level id of the theme.
+/// The sorter puts the current level's objects under the active roots; a level id the scene
 /// does not hold (a refused file, a number past the theme's last level, another theme's level) leads back to the
 /// theme's level map, and the map shows such a level's button closed (<see cref="HoldsLevel"/>).
 /// </summary>
@@ -146,8 +147,13 @@ public static class LevelSceneBuilder
         }
         if (levels.Count == 0) Debug.LogWarning($"{SceneName(theme)}: no level of theme {theme} could be loaded");
 
+        // only the entered level's objects are made: the scene is loaded anew for every level, and the others'
+        // would sit hidden in memory (a theme's eighteen levels are several thousand objects)
+        string entered = App.GetData().SceneObjName ?? "";
         foreach (var level in levels)
         {
+            sorter.LevelIds.Add(level.Id);
+            if (level.Id != entered) continue;
             var panel = BlockTemplates.UI(level.Id + " Opera", uiRootObj.transform).transform;
             var scenery = new GameObject(level.Id + " Scene").transform;
             var markers = new GameObject(MarkerRootName, scenery).transform;
@@ -159,7 +165,6 @@ public static class LevelSceneBuilder
             };
             foreach (var part in parts) Safely(part, level.Id, () => part.Build(ctx));
             foreach (var part in parts) Safely(part, level.Id, () => part.Wire(ctx));
-            sorter.LevelIds.Add(level.Id);
             sorter.Operations.Add(panel.gameObject);
             sorter.SceneObjs.Add(scenery.gameObject);
         }

@@ -235,7 +235,9 @@ public class PanelTests : PanelFixture
         var active = sorter.Operations.Where(o => o.activeInHierarchy).Select(o => o.name);
         Assert.Equal(new[] { "1-10 Opera" }, active);
         Assert.Equal(new[] { "1-10 Scene" }, sorter.SceneObjs.Where(o => o.activeInHierarchy).Select(o => o.name));
-        Assert.All(sorter.Operations.Where(o => o.name != "1-10 Opera"), o => Assert.Same(sorter.OperaHideRoot, o.transform.parent));
+        // the scene is made for the entered level alone, while it knows every level of the theme
+        Assert.Equal(new[] { "1-10 Opera" }, sorter.Operations.Select(o => o.name));
+        Assert.Equal(new[] { "1-01", "1-10", "1-11" }, sorter.LevelIds);
         Assert.Same(sorter.SceneObjs[^1], sorter.SceneObj);
         Assert.Same(Area, EngineObject.FindObjectsOfType<OperatingArea>().Single());
         Assert.False(FadeScene.instance && FadeScene.instance!.fadeDirection < 0);

@@ -27,8 +27,8 @@ public class SceneryTests : IDisposable
         public Transform Scenery => Root.parent!;
     }
 
-    /// <summary>Builds a theme's level scene (from the authored files, or from the given levels) and returns every level in it.</summary>
-    static List<Built> BuildTheme(int theme, params LevelFile[] levels)
+    /// <summary>Builds a theme's level scene for each of its levels (the authored files, or the given levels) and returns each level built.</summary>
+    static IEnumerable<Built> BuildTheme(int theme, params LevelFile[] levels)
     {
         EngineLoop.ResetAll();
         Prefs.UseMemory();
@@ -41,10 +41,14 @@ public class SceneryTests : IDisposable
             LevelSceneBuilder.LevelSource = () => levels;
         }
         var all = levels.Length > 0 ? levels.ToList() : LevelLoader.LoadAll(ContentPaths.LevelsFolder).Levels.Where(l => l.Theme == theme).ToList();
-        LevelEntry.Prepare(all[0].Id);
-        SceneManager.LoadScene(LevelSceneBuilder.SceneName(theme));
-        var roots = EngineObject.FindObjectsOfType<MarkerMapBase>(true).Select(m => m.tags!.transform).ToList();
-        return all.Select(l => new Built(l, roots.Single(r => r.parent!.name == l.Id + " Scene"))).ToList();
+        // the scene holds the entered level alone: each level is entered in turn when the caller comes to it
+        foreach (var level in all)
+        {
+            LevelEntry.Prepare(level.Id);
+            SceneManager.LoadScene(LevelSceneBuilder.SceneName(theme));
+            var root = EngineObject.FindObjectsOfType<MarkerMapBase>(true).Select(m => m.tags!.transform).Single(r => r.parent!.name == level.Id + " Scene");
+            yield return new Built(level, root);
+        }
     }
 
     static LevelFile Parse(int theme, string id, string rows, string gadgets = "[]", string decor = "[]")
