@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace RoboSteps.Game;
 
 /// <summary>
-/// Sorts the panels and sceneries of all the levels of a theme's level scene: those of the current level go under
+/// Sorts the panels and sceneries a theme's level scene holds (it is made for the entered level): those of the current level go under
 /// the active roots, all others under the hidden roots; half a second after the scene was created it uncovers the
 /// screen. A level id the scene does not hold (its file was refused, or it names no level of the theme) would leave
 /// a scene with scenery only and no way on: the sorter logs it once and goes back to the theme's level map instead.
