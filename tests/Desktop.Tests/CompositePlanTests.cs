@@ -1,0 +1,146 @@
+using RoboSteps.Desktop;
+
+namespace RoboSteps.Desktop.Tests;
+
+public class CompositePlanTests
+{
+    const int View = 7;
+
+    /// <summary>A row of ten still tiles, 100 px apart, each with its own signature.</summary>
+    static List<DrawMark> Tiles(int count = 10) =>
+        Enumerable.Range(0, count).Select(i => DrawMark.Around(1000 + i, i * 100, 400, i * 100 + 90, 490)).ToList();
+
+    static DrawMark Sprite(int signature, float x, float y, float size = 50, bool changing = false) =>
+        DrawMark.Around(signature, x, y, x + size, y + size, changing);
+
+    /// <summary>Runs the plan over frames whose lists the scene gives; the step taken in each frame.</summary>
+    static List<CompositeStep> Run(CompositePlan plan, int from, int frames, Func<int, List<DrawMark>> scene, int view = View)
+    {
+        var steps = new List<CompositeStep>();
+        for (int f = from; f < from + frames; f++) steps.Add(plan.Update(f, scene(f), view));
+        return steps;
+    }
+
+    [Fact]
+    public void A_still_scene_is_composed_once_after_its_quiet_frames_and_then_only_shown()
+    {
+        var plan = new CompositePlan();
+        var steps = Run(plan, 0, 300, _ => Tiles());
+        Assert.All(steps.Take(CompositePlan.FirstQuietFrames), s => Assert.Equal(CompositeStep.Direct, s));
+        Assert.Equal(CompositeStep.Build, steps[CompositePlan.FirstQuietFrames]);
+        Assert.All(steps.Skip(CompositePlan.FirstQuietFrames + 1), s => Assert.Equal(CompositeStep.Use, s));
+        Assert.Equal(10, plan.HeldCount);
+    }
+
+    [Fact]
+    public void A_moving_robot_is_drawn_live_with_what_is_drawn_after_it_on_its_way_and_the_rest_is_held()
+    {
+        // the list: ten tiles, the robot walking right over them, a coin on tile 2 drawn after the robot, and a
+        // counter far away at the top, drawn last
+        List<DrawMark> Scene(int f)
+        {
+            var list = Tiles();
+            list.Add(Sprite(5000 + f, 20 + f, 380, 60));
+            list.Add(Sprite(42, 220, 380));
+            list.Add(Sprite(43, 1100, 10));
+            return list;
+        }
+        var plan = new CompositePlan();
+        var steps = Run(plan, 0, 40, Scene);
+        Assert.Contains(CompositeStep.Build, steps);
+        Assert.True(Enumerable.Range(0, 10).All(plan.Holds), "the tiles are drawn before the robot: they are held under it");
+        Assert.False(plan.Holds(10));
+        Assert.True(plan.Holds(12));
+        Assert.True(plan.Holds(11), "the coin is not on the robot's way yet");
+        // once the robot reaches the coin, the coin must be drawn over it: the held one no longer stands
+        var later = Run(plan, 40, 200, Scene);
+        int reach = Enumerable.Range(0, 200).First(i => Scene(40 + i)[10].Overlaps(Scene(40 + i)[11]));
+        Assert.NotEqual(CompositeStep.Use, later[reach]);
+        Assert.False(plan.Holds(11));
+        Assert.True(plan.Holds(12));
+    }
+
+    [Theory]
+    // what happens to the list in frame 100, long after it was composed
+    [InlineData("a held tile changes")]
+    [InlineData("a tile is taken out")]
+    [InlineData("the view changes")]
+    [InlineData("a line is drawn at the front")]
+    public void A_composite_whose_items_no_longer_match_is_never_shown(string change)
+    {
+        List<DrawMark> Scene(int f)
+        {
+            var list = Tiles();
+            if (f < 100) return list;
+            switch (change)
+            {
+                case "a held tile changes": list[3] = list[3] with { Signature = 77 }; break;
+                case "a tile is taken out": list.RemoveAt(3); break;
+                case "a line is drawn at the front": list.Insert(0, DrawMark.Around(1, 0, 0, 1280, 720, changing: true)); break;
+            }
+            return list;
+        }
+        var plan = new CompositePlan();
+        Run(plan, 0, 100, Scene);
+        int view = change == "the view changes" ? View + 1 : View;
+        var step = plan.Update(100, Scene(100), view);
+        Assert.NotEqual(CompositeStep.Use, step);
+        if (step == CompositeStep.Build && change == "a held tile changes") Assert.False(plan.Holds(3));
+        // it settles again: held anew once the changed items have been still for their quiet frames; nothing can be
+        // held under a line drawn live over the whole picture before it
+        var steps = Run(plan, 101, 200, Scene, view);
+        Assert.Equal(change == "a line is drawn at the front" ? CompositeStep.Direct : CompositeStep.Use, steps[^1]);
+    }
+
+    [Fact]
+    public void A_second_drawing_in_the_same_frame_neither_counts_the_frame_nor_composes()
+    {
+        var plan = new CompositePlan();
+        var tiles = Tiles();
+        for (int i = 0; i < 5 * CompositePlan.FirstQuietFrames; i++) Assert.Equal(CompositeStep.Direct, plan.Update(3, tiles, View));
+        Run(plan, 4, CompositePlan.FirstQuietFrames, _ => tiles);
+        Assert.Equal(CompositeStep.Use, plan.Update(4 + CompositePlan.FirstQuietFrames, tiles, View));
+        // a screenshot drawn in another view in the same frame draws item by item and leaves the composite standing
+        Assert.Equal(CompositeStep.Direct, plan.Update(4 + CompositePlan.FirstQuietFrames, tiles, View + 1));
+        Assert.Equal(CompositeStep.Use, plan.Update(5 + CompositePlan.FirstQuietFrames, tiles, View));
+    }
+
+    [Fact]
+    public void A_twinkling_star_ends_up_drawn_live_so_the_composite_stops_being_made_anew()
+    {
+        // the star, at the back and under tile 0, changes every 50 frames; the tiles never change
+        List<DrawMark> Scene(int f)
+        {
+            var list = Tiles();
+            list.Insert(0, Sprite(f / 50, 10, 420, 30));
+            return list;
+        }
+        var plan = new CompositePlan();
+        var steps = Run(plan, 0, 3000, Scene);
+        int builds = steps.Count(s => s == CompositeStep.Build);
+        Assert.InRange(builds, 1, 8);
+        Assert.All(steps.Skip(1000), s => Assert.Equal(CompositeStep.Use, s));
+        Assert.False(plan.Holds(0));
+        Assert.False(plan.Holds(1), "tile 0 lies over the star, which is drawn live before it");
+        Assert.True(plan.Holds(2));
+    }
+
+    [Fact]
+    public void Items_that_become_still_later_are_taken_in_and_a_few_held_items_never_make_a_composite()
+    {
+        // only three items are still at first: too few to be worth a composite
+        List<DrawMark> Scene(int f)
+        {
+            var list = Tiles();
+            for (int i = 3; i < list.Count; i++)
+                if (f < 300) list[i] = list[i] with { Signature = f };
+            return list;
+        }
+        var plan = new CompositePlan();
+        var steps = Run(plan, 0, 300, Scene);
+        Assert.DoesNotContain(CompositeStep.Build, steps);
+        steps = Run(plan, 300, 300, Scene);
+        Assert.Equal(CompositeStep.Use, steps[^1]);
+        Assert.Equal(10, plan.HeldCount);
+    }
+}
