@@ -71,7 +71,7 @@ public sealed class SceneDrawer : IDisposable
             {
                 var item = items[itemIndex];
                 // an item whose drawing fails is drawn anew every frame, over the whole picture
-                mark = new DrawMark(0, 0, 0, Screen.width, Screen.height, Changing: true);
+                mark = Covering(0, Vector2.Zero, new Vector2(Screen.width, Screen.height), changing: true);
                 try { DrawItem(item); }
                 catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
                 marks.Add(mark);
@@ -266,6 +266,11 @@ public sealed class SceneDrawer : IDisposable
         if (clipped) EndScissor();
     }
 
+    /// <summary>The mark of a shape within the box from <paramref name="min"/> to <paramref name="max"/> (game pixels), in the framebuffer's pixels.</summary>
+    DrawMark Covering(int signature, Vector2 min, Vector2 max, bool changing = false, float margin = 0) =>
+        DrawMark.Covering(signature, offset.X + min.X * scale, offset.Y + min.Y * scale, offset.X + max.X * scale, offset.Y + max.Y * scale,
+            changing, margin * scale);
+
     /// <summary>The box of an item's quad on screen, whatever it shows.</summary>
     DrawMark QuadMark(DrawItem item)
     {
@@ -275,7 +280,7 @@ public sealed class SceneDrawer : IDisposable
         Vector2 a = W(x0, y0), b = W(x0 + item.size.X, y0), c = W(x0, y0 + item.size.Y), d = b + c - a;
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return DrawMark.Around(0, min.X, min.Y, max.X, max.Y);
+        return Covering(0, min, max);
     }
 
     DrawMark LineMark(DrawItem item)
@@ -284,7 +289,7 @@ public sealed class SceneDrawer : IDisposable
         if (pts == null || pts.Length < 2) return DrawMark.Nothing(1);
         float half = Math.Max(1f, Math.Max(item.startWidth, item.endWidth) * PixelsPerUnit(item.camera)) / 2f;
         var (min, max) = Bounds(item.camera, pts, item.matrix, world: true);
-        return DrawMark.Around(1, min.X - half, min.Y - half, max.X + half, max.Y + half, changing: true);
+        return Covering(1, min - new Vector2(half), max + new Vector2(half), changing: true);
     }
 
     DrawMark ParticlesMark(DrawItem item)
@@ -301,14 +306,14 @@ public sealed class SceneDrawer : IDisposable
             min = Vector2.Min(min, p - new Vector2(r));
             max = Vector2.Max(max, p + new Vector2(r));
         }
-        return DrawMark.Around(2, min.X, min.Y, max.X, max.Y, changing: true);
+        return Covering(2, min, max, changing: true);
     }
 
     DrawMark MeshMark(DrawItem item)
     {
         if (item.mesh == null || item.mesh.vertices.Length == 0) return DrawMark.Nothing(3);
         var (min, max) = Bounds(item.camera, item.mesh.vertices, item.matrix, world: false);
-        return DrawMark.Around(3, min.X, min.Y, max.X, max.Y, changing: true);
+        return Covering(3, min, max, changing: true);
     }
 
     /// <summary>The on-screen box of points (in the world, or local to the item's matrix).</summary>
@@ -489,8 +494,8 @@ public sealed class SceneDrawer : IDisposable
         if (measuring)
         {
             // the shadow lies 2 pixels right of and below the text
-            mark = DrawMark.Around(HashCode.Combine(item.text, font.Texture.Id, pos, size, Packed(C(item.color))),
-                pos.X, pos.Y, pos.X + measure.X + 2, pos.Y + measure.Y + 2);
+            mark = Covering(HashCode.Combine(item.text, font.Texture.Id, pos, size, Packed(C(item.color))),
+                pos, pos + measure + new Vector2(2, 2), margin: 2);
             return;
         }
         Raylib.DrawTextEx(font, item.text, pos + new Vector2(2, 2), size, 1f, new RColor((byte)0, (byte)0, (byte)0, (byte)(70 * item.color.a)));

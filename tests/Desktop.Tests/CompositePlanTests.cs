@@ -8,10 +8,10 @@ public class CompositePlanTests
 
     /// <summary>A row of ten still tiles, 100 px apart, each with its own signature.</summary>
     static List<DrawMark> Tiles(int count = 10) =>
-        Enumerable.Range(0, count).Select(i => DrawMark.Around(1000 + i, i * 100, 400, i * 100 + 90, 490)).ToList();
+        Enumerable.Range(0, count).Select(i => DrawMark.Covering(1000 + i, i * 100, 400, i * 100 + 90, 490)).ToList();
 
     static DrawMark Sprite(int signature, float x, float y, float size = 50, bool changing = false) =>
-        DrawMark.Around(signature, x, y, x + size, y + size, changing);
+        DrawMark.Covering(signature, x, y, x + size, y + size, changing);
 
     /// <summary>Runs the plan over frames whose lists the scene gives; the step taken in each frame.</summary>
     static List<CompositeStep> Run(CompositePlan plan, int from, int frames, Func<int, List<DrawMark>> scene, int view = View)
@@ -19,6 +19,24 @@ public class CompositePlanTests
         var steps = new List<CompositeStep>();
         for (int f = from; f < from + frames; f++) steps.Add(plan.Update(f, scene(f), view));
         return steps;
+    }
+
+    [Theory]
+    // two boxes in pixels (x0, y0, x1, y1; y down), and whether a pixel may be painted by both
+    [InlineData(100f, 0f, 192f, 90f, 192f, 0f, 283f, 90f, false)]          // ground tiles side by side
+    [InlineData(438.4f, 0f, 519.04f, 20f, 519.04f, 0f, 599.7f, 20f, false)] // side by side at a fraction of a pixel
+    [InlineData(100f, 0f, 192.6f, 90f, 192f, 0f, 283f, 90f, true)]          // the first reaches over the centre of column 192
+    [InlineData(100f, 0f, 192.4f, 90f, 192.2f, 0f, 283f, 90f, false)]       // both edges inside column 192, neither over its centre
+    [InlineData(0f, 0f, 50f, 50f, 20f, 50f, 70f, 90f, false)]               // one above the other
+    [InlineData(0f, 0f, 50f, 50f, 20f, 30f, 70f, 90f, true)]                // overlapping corners
+    [InlineData(0f, 0f, 50f, 50f, 60.2f, 0f, 60.4f, 50f, false)]            // a sliver that covers no pixel centre paints nothing
+    public void Items_touch_the_same_pixel_only_where_both_cover_its_centre(float ax0, float ay0, float ax1, float ay1,
+        float bx0, float by0, float bx1, float by1, bool overlap)
+    {
+        var a = DrawMark.Covering(1, ax0, ay0, ax1, ay1);
+        var b = DrawMark.Covering(2, bx0, by0, bx1, by1);
+        Assert.Equal(overlap, a.Overlaps(b));
+        Assert.Equal(overlap, b.Overlaps(a));
     }
 
     [Fact]
@@ -76,7 +94,7 @@ public class CompositePlanTests
             {
                 case "a held tile changes": list[3] = list[3] with { Signature = 77 }; break;
                 case "a tile is taken out": list.RemoveAt(3); break;
-                case "a line is drawn at the front": list.Insert(0, DrawMark.Around(1, 0, 0, 1280, 720, changing: true)); break;
+                case "a line is drawn at the front": list.Insert(0, DrawMark.Covering(1, 0, 0, 1280, 720, changing: true)); break;
             }
             return list;
         }
