@@ -14,15 +14,15 @@ public enum CompositeStep
 /// <summary>
 /// Decides which items of the draw list go into the scene's composite: one picture of the items that have stayed
 /// the same for a while, drawn once and then shown in their place every frame, so a still scene costs one quad
-/// instead of a texture change per tile. No drawing here, only the bookkeeping (items are known by their place in
-/// the list and their <see cref="DrawMark"/>).
+/// instead of a texture change per tile. No drawing here, only the bookkeeping (items are known from frame to frame
+/// by their <see cref="DrawMark.Key"/>).
 /// <para>
 /// An item is steady once its signature has held for its quiet frames (<see cref="FirstQuietFrames"/> at first;
 /// an item that changes again soon after it had settled, a twinkling star, waits twice as long each time, up to
 /// <see cref="MostQuietFrames"/>). The composite holds the steady items that no item drawn live before them
 /// touches: an item drawn live is drawn after the composite, so it must not meet anything the composite holds
-/// that the list draws after it. The composite stands while each item it holds keeps its signature and that rule
-/// holds; else the frame is drawn item by item and the composite is made anew, at most once in
+/// that the list draws after it. The composite stands while each item it holds is still drawn, in the same order
+/// and with its signature, and that rule holds; else the frame is drawn item by item and the composite is made anew, at most once in
 /// <see cref="RebuildGapFrames"/> frames, and only when it would hold at least <see cref="MinItems"/> items.
 /// </para>
 /// </summary>
@@ -39,21 +39,28 @@ public sealed class CompositePlan
     /// <summary>... and it has stood for this many frames.</summary>
     public const int GrowGapFrames = 60;
 
-    int[] signature = [], since = [], quiet = [];
-    int count;
-    bool[] held = [];
-    int[] heldSignature = [];
-    int heldCount, heldView;
+    /// <summary>What the plan knows of one item (by its key) from frame to frame.</summary>
+    sealed class History
+    {
+        public int signature, since, quiet, seenCall, lastFrame;
+        public bool held, returned;
+        public int heldSignature, heldOrder;
+    }
+
+    readonly Dictionary<long, History> histories = new();
+    readonly List<History> heldHistories = new();
+    History[] at = [];
+    bool[] candidate = [];
+    int count, candidates, heldView, call;
     int trackedFrame = int.MinValue, builtFrame = int.MinValue / 2;
     readonly List<int> live = new();
-    bool[] candidate = [];
-    int candidates;
+    readonly List<long> gone = new();
 
-    /// <summary>Whether item <paramref name="index"/> of this frame's list is in the composite (for Use and Build).</summary>
-    public bool Holds(int index) => index < count && held[index];
+    /// <summary>Whether item <paramref name="index"/> of the list last given is in the composite (for Use and Build).</summary>
+    public bool Holds(int index) => index < count && at[index].held;
 
     /// <summary>Items the standing composite holds (0 when none stands).</summary>
-    public int HeldCount => heldCount;
+    public int HeldCount => heldHistories.Count;
 
     /// <summary>
     /// Takes this frame's marks (the list in drawing order) and the view they are drawn in (the framebuffer's
@@ -64,22 +71,27 @@ public sealed class CompositePlan
     public CompositeStep Update(int frame, IReadOnlyList<DrawMark> marks, int view)
     {
         bool first = frame != trackedFrame;
+        Find(frame, marks, first);
         if (first)
         {
             Track(frame, marks);
             trackedFrame = frame;
         }
-        bool stands = heldCount > 0 && view == heldView && Stands(marks);
+        bool stands = HeldCount > 0 && view == heldView && Stands(marks);
         if (!first) return stands ? CompositeStep.Use : CompositeStep.Direct;
-        if (stands && !(candidates >= heldCount + GrowItems && frame - builtFrame >= GrowGapFrames)) return CompositeStep.Use;
+        if (stands && !(candidates >= HeldCount + GrowItems && frame - builtFrame >= GrowGapFrames)) return CompositeStep.Use;
         if (candidates >= MinItems && frame - builtFrame >= RebuildGapFrames)
         {
+            Drop();
             for (int i = 0; i < count; i++)
             {
-                held[i] = candidate[i];
-                heldSignature[i] = marks[i].Signature;
+                if (!candidate[i]) continue;
+                var h = at[i];
+                h.held = true;
+                h.heldSignature = marks[i].Signature;
+                h.heldOrder = i;
+                heldHistories.Add(h);
             }
-            heldCount = candidates;
             heldView = view;
             builtFrame = frame;
             return CompositeStep.Build;
@@ -90,46 +102,66 @@ public sealed class CompositePlan
     /// <summary>The composite's picture was lost (released or never made): nothing stands.</summary>
     public void Drop()
     {
-        Array.Clear(held);
-        heldCount = 0;
+        foreach (var h in heldHistories) h.held = false;
+        heldHistories.Clear();
+    }
+
+    /// <summary>Finds each item's history by its key (a key met twice in one list stands for the next item of that object).</summary>
+    void Find(int frame, IReadOnlyList<DrawMark> marks, bool first)
+    {
+        int n = marks.Count;
+        if (n > at.Length)
+        {
+            Array.Resize(ref at, Math.Max(n, at.Length * 2));
+            Array.Resize(ref candidate, at.Length);
+        }
+        call++;
+        for (int i = 0; i < n; i++)
+        {
+            long key = marks[i].Key;
+            History? h;
+            while (histories.TryGetValue(key, out h) && h.seenCall == call) key = key * 31 + 17;
+            if (h == null)
+            {
+                h = new History { signature = marks[i].Signature, since = frame, quiet = FirstQuietFrames };
+                histories[key] = h;
+            }
+            h.seenCall = call;
+            if (first)
+            {
+                // one that was not drawn last frame and is again counts as changed
+                h.returned = h.lastFrame < frame - 1 && h.since < frame;
+                h.lastFrame = frame;
+            }
+            at[i] = h;
+        }
+        count = n;
+        // the histories of items long gone are forgotten
+        if (first && frame % 64 == 0)
+        {
+            gone.Clear();
+            foreach (var (key, h) in histories)
+                if (frame - h.lastFrame > MostQuietFrames && !h.held) gone.Add(key);
+            foreach (long key in gone) histories.Remove(key);
+        }
     }
 
     void Track(int frame, IReadOnlyList<DrawMark> marks)
     {
-        int n = marks.Count;
-        if (n > signature.Length)
-        {
-            int size = Math.Max(n, signature.Length * 2);
-            Array.Resize(ref signature, size);
-            Array.Resize(ref since, size);
-            Array.Resize(ref quiet, size);
-            Array.Resize(ref held, size);
-            Array.Resize(ref heldSignature, size);
-            Array.Resize(ref candidate, size);
-        }
-        for (int i = count; i < n; i++)
-        {
-            since[i] = frame;
-            quiet[i] = FirstQuietFrames;
-            signature[i] = marks[i].Signature;
-            held[i] = false;
-        }
-        for (int i = n; i < count; i++)
-            if (held[i]) { held[i] = false; heldCount--; }
-        count = n;
         live.Clear();
         candidates = 0;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < count; i++)
         {
             var mark = marks[i];
-            if (mark.Changing || mark.Signature != signature[i])
+            var h = at[i];
+            if (mark.Changing || mark.Signature != h.signature || h.returned)
             {
-                int stood = frame - since[i];
-                if (stood >= quiet[i]) quiet[i] = stood < RestlessFrames ? Math.Min(quiet[i] * 2, MostQuietFrames) : FirstQuietFrames;
-                signature[i] = mark.Signature;
-                since[i] = frame;
+                int stood = frame - h.since;
+                if (stood >= h.quiet) h.quiet = stood < RestlessFrames ? Math.Min(h.quiet * 2, MostQuietFrames) : FirstQuietFrames;
+                h.signature = mark.Signature;
+                h.since = frame;
             }
-            bool steady = frame - since[i] >= quiet[i] && !TouchesLive(mark, marks);
+            bool steady = frame - h.since >= h.quiet && !TouchesLive(mark, marks);
             candidate[i] = steady;
             if (steady) candidates++;
             else live.Add(i);
@@ -143,16 +175,23 @@ public sealed class CompositePlan
         return false;
     }
 
-    /// <summary>Whether every held item kept its signature and no item drawn live before it touches it.</summary>
+    /// <summary>
+    /// Whether every held item is in the list, in the order it was composed in, with its signature, and no item
+    /// drawn live before it touches it.
+    /// </summary>
     bool Stands(IReadOnlyList<DrawMark> marks)
     {
         live.Clear();
+        int found = 0, order = -1;
         for (int i = 0; i < count; i++)
         {
             var mark = marks[i];
-            if (!held[i]) { live.Add(i); continue; }
-            if (mark.Changing || mark.Signature != heldSignature[i] || TouchesLive(mark, marks)) return false;
+            var h = at[i];
+            if (!h.held) { live.Add(i); continue; }
+            if (mark.Changing || mark.Signature != h.heldSignature || h.heldOrder <= order || TouchesLive(mark, marks)) return false;
+            order = h.heldOrder;
+            found++;
         }
-        return true;
+        return found == heldHistories.Count;
     }
 }

@@ -5,9 +5,10 @@ namespace RoboSteps.Desktop;
 /// everything that decides its pixels (texture, source and target rectangles, turn, colour, clip), the pixels it
 /// may touch (columns <see cref="X0"/> to <see cref="X1"/> and rows <see cref="Y0"/> to <see cref="Y1"/>, the
 /// ends excluded), and whether it is of a kind that is drawn anew every frame whatever its signature (lines,
-/// particles, meshes, downloaded pictures).
+/// particles, meshes, downloaded pictures). <see cref="Key"/> tells the item from frame to frame (its object and
+/// kind; the drawer sets it), so an item keeps its history when others come and go before it in the list.
 /// </summary>
-public readonly record struct DrawMark(int Signature, int X0, int Y0, int X1, int Y1, bool Changing = false)
+public readonly record struct DrawMark(int Signature, int X0, int Y0, int X1, int Y1, bool Changing = false, long Key = 0)
 {
     /// <summary>
     /// How far a shape's edge may stray from where it was computed (rounding on its way through the GL driver),

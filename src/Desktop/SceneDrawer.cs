@@ -74,7 +74,7 @@ public sealed class SceneDrawer : IDisposable
                 mark = Covering(0, Vector2.Zero, new Vector2(Screen.width, Screen.height), changing: true);
                 try { DrawItem(item); }
                 catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
-                marks.Add(mark);
+                marks.Add(mark with { Key = (long)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.gameObject) << 8 | (long)item.kind });
             }
             foreach (var cmd in Gui.Commands)
                 if (cmd.kind == GuiCommandKind.Texture && cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))

@@ -8,10 +8,10 @@ public class CompositePlanTests
 
     /// <summary>A row of ten still tiles, 100 px apart, each with its own signature.</summary>
     static List<DrawMark> Tiles(int count = 10) =>
-        Enumerable.Range(0, count).Select(i => DrawMark.Covering(1000 + i, i * 100, 400, i * 100 + 90, 490)).ToList();
+        Enumerable.Range(0, count).Select(i => DrawMark.Covering(1000 + i, i * 100, 400, i * 100 + 90, 490) with { Key = 1000 + i }).ToList();
 
-    static DrawMark Sprite(int signature, float x, float y, float size = 50, bool changing = false) =>
-        DrawMark.Covering(signature, x, y, x + size, y + size, changing);
+    static DrawMark Sprite(long key, int signature, float x, float y, float size = 50, bool changing = false) =>
+        DrawMark.Covering(signature, x, y, x + size, y + size, changing) with { Key = key };
 
     /// <summary>Runs the plan over frames whose lists the scene gives; the step taken in each frame.</summary>
     static List<CompositeStep> Run(CompositePlan plan, int from, int frames, Func<int, List<DrawMark>> scene, int view = View)
@@ -58,9 +58,9 @@ public class CompositePlanTests
         List<DrawMark> Scene(int f)
         {
             var list = Tiles();
-            list.Add(Sprite(5000 + f, 20 + f, 380, 60));
-            list.Add(Sprite(42, 220, 380));
-            list.Add(Sprite(43, 1100, 10));
+            list.Add(Sprite(1, 5000 + f, 20 + f, 380, 60));
+            list.Add(Sprite(2, 42, 220, 380));
+            list.Add(Sprite(3, 43, 1100, 10));
             return list;
         }
         var plan = new CompositePlan();
@@ -82,6 +82,7 @@ public class CompositePlanTests
     // what happens to the list in frame 100, long after it was composed
     [InlineData("a held tile changes")]
     [InlineData("a tile is taken out")]
+    [InlineData("two tiles change places in the list")]
     [InlineData("the view changes")]
     [InlineData("a line is drawn at the front")]
     public void A_composite_whose_items_no_longer_match_is_never_shown(string change)
@@ -94,7 +95,8 @@ public class CompositePlanTests
             {
                 case "a held tile changes": list[3] = list[3] with { Signature = 77 }; break;
                 case "a tile is taken out": list.RemoveAt(3); break;
-                case "a line is drawn at the front": list.Insert(0, DrawMark.Covering(1, 0, 0, 1280, 720, changing: true)); break;
+                case "two tiles change places in the list": (list[3], list[4]) = (list[4], list[3]); break;
+                case "a line is drawn at the front": list.Insert(0, DrawMark.Covering(1, 0, 0, 1280, 720, changing: true) with { Key = 1 }); break;
             }
             return list;
         }
@@ -130,7 +132,7 @@ public class CompositePlanTests
         List<DrawMark> Scene(int f)
         {
             var list = Tiles();
-            list.Insert(0, Sprite(f / 50, 10, 420, 30));
+            list.Insert(0, Sprite(1, f / 50, 10, 420, 30));
             return list;
         }
         var plan = new CompositePlan();
@@ -160,5 +162,37 @@ public class CompositePlanTests
         steps = Run(plan, 300, 300, Scene);
         Assert.Equal(CompositeStep.Use, steps[^1]);
         Assert.Equal(10, plan.HeldCount);
+    }
+
+    [Fact]
+    public void A_shooting_star_that_comes_and_goes_away_from_the_held_items_leaves_the_composite_standing()
+    {
+        // the star crosses the sky above the tiles for 30 frames in every 100, drawn first
+        List<DrawMark> Scene(int f)
+        {
+            var list = Tiles();
+            if (f % 100 < 30) list.Insert(0, Sprite(1, f, 900 + f % 100 * 10, 100, 20));
+            return list;
+        }
+        var plan = new CompositePlan();
+        var steps = Run(plan, 0, 1000, Scene);
+        Assert.Equal(1, steps.Count(s => s == CompositeStep.Build));
+        Assert.All(steps.Skip(50), s => Assert.Equal(CompositeStep.Use, s));
+    }
+
+    [Fact]
+    public void A_twinkle_that_shows_still_for_a_while_and_goes_away_ends_up_drawn_live()
+    {
+        // drawn last, over nothing: still while it shows (40 frames in every 100)
+        List<DrawMark> Scene(int f)
+        {
+            var list = Tiles();
+            if (f % 100 < 40) list.Add(Sprite(1, 7, 500, 100, 20));
+            return list;
+        }
+        var plan = new CompositePlan();
+        var steps = Run(plan, 0, 3000, Scene);
+        Assert.InRange(steps.Count(s => s == CompositeStep.Build), 1, 8);
+        Assert.All(steps.Skip(1500), s => Assert.Equal(CompositeStep.Use, s));
     }
 }
