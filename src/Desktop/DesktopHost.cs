@@ -189,6 +189,7 @@ public sealed class DesktopHost
         Debug.Log($"the host stops after frame {frame}");
         if (stats != null) foreach (var line in stats.Report()) { Console.WriteLine(line); Debug.Log(line); }
         if (stats != null) { string line = $"young generation collected {young.Forced} times by the host"; Console.WriteLine(line); Debug.Log(line); }
+        if (stats != null) { string line = $"scene composite made {drawer.CompositesMade} times, standing in for {drawer.ComposedItems} items at the end"; Console.WriteLine(line); Debug.Log(line); }
         Application.Quit();
         drawer.Dispose();
         if (target is { } t) Raylib.UnloadRenderTexture(t);

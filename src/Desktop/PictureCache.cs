@@ -211,6 +211,20 @@ public sealed class PictureCache : IDisposable
         return picture;
     }
 
+    /// <summary>A render texture of colour only (no depth buffer), sampled nearest.</summary>
+    public static RenderTexture2D LoadTarget(int w, int h)
+    {
+        var tex = Target(w, h, out uint fbo);
+        Raylib.SetTextureFilter(tex, TextureFilter.Point);
+        return new RenderTexture2D { Id = fbo, Texture = tex };
+    }
+
+    public static void UnloadTarget(RenderTexture2D target)
+    {
+        Rlgl.UnloadFramebuffer(target.Id);
+        Raylib.UnloadTexture(target.Texture);
+    }
+
     /// <summary>A texture with a framebuffer of its own to draw into, without a depth buffer.</summary>
     static unsafe Texture2D Target(int w, int h, out uint fbo)
     {

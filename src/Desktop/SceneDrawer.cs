@@ -19,6 +19,8 @@ public sealed class SceneDrawer : IDisposable
 
     static RColor C(EColor c) => new((byte)Math.Clamp(c.r * 255f, 0, 255), (byte)Math.Clamp(c.g * 255f, 0, 255), (byte)Math.Clamp(c.b * 255f, 0, 255), (byte)Math.Clamp(c.a * 255f, 0, 255));
 
+    static int Packed(RColor c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
+
     /// <summary>World point to render-target pixels (y down).</summary>
     static Vector2 ToTarget(Camera cam, Vector3 world)
     {
@@ -30,6 +32,18 @@ public sealed class SceneDrawer : IDisposable
 
     List<DrawItem> items = new();
     bool measuring;
+    // what each item paints this frame (taken while measuring), and the scene's composite of the steady ones
+    readonly List<DrawMark> marks = new();
+    DrawMark mark;
+    readonly CompositePlan plan = new();
+    CompositeStep step;
+    RenderTexture2D? composite;
+    int compositeW, compositeH, frameNumber, directFrames;
+    Vector2 compositeOrigin;
+    /// <summary>Items the scene's composite stands in for this frame (0 when the frame is drawn item by item).</summary>
+    public int ComposedItems => step == CompositeStep.Direct ? 0 : plan.HeldCount;
+    /// <summary>Frames drawn into a new composite so far.</summary>
+    public int CompositesMade { get; private set; }
     // the first opaque full-width band reaching the bottom of the picture (the program panel's ground): what is drawn
     // before it is clipped to the rows above it, since the band paints over the rest
     int bandIndex = -1, itemIndex;
@@ -60,19 +74,61 @@ public sealed class SceneDrawer : IDisposable
             Measure();
         }
         finally { measuring = false; }
+        step = plan.Update(frameNumber, marks, ViewKey());
+        if (step == CompositeStep.Build) Compose();
+        directFrames = step == CompositeStep.Direct ? directFrames + 1 : 0;
     }
 
+    /// <summary>What all items of the frame share: where the game's pixels go, the background, the panel band.</summary>
+    int ViewKey() => HashCode.Combine(HashCode.Combine(offset, scale, box?.Width ?? 0, box?.Height ?? 0, Screen.width, Screen.height),
+        Background(), bandIndex, bandTop);
+
+    static RColor Background()
+    {
+        var first = Camera.allCameras.FirstOrDefault(c => c.clearFlags == CameraClearFlags.SolidColor);
+        return first != null ? C(first.backgroundColor.WithAlpha(1)) : new RColor(135, 206, 235, 255);
+    }
+
+    /// <summary>
+    /// Draws the items the composite holds into it: a colour-only texture of the framebuffer's drawn part
+    /// (whole pixels around the letterbox), painted as the frame would paint them there.
+    /// </summary>
+    void Compose()
+    {
+        var origin = box is { } b ? new Vector2(MathF.Floor(b.X), MathF.Floor(b.Y)) : Vector2.Zero;
+        int w = box is { } b1 ? (int)MathF.Ceiling(b1.X + b1.Width) - (int)origin.X : Screen.width;
+        int h = box is { } b2 ? (int)MathF.Ceiling(b2.Y + b2.Height) - (int)origin.Y : Screen.height;
+        if (composite is { } old && (compositeW != w || compositeH != h)) { PictureCache.UnloadTarget(old); composite = null; }
+        composite ??= PictureCache.LoadTarget(w, h);
+        (compositeW, compositeH, compositeOrigin) = (w, h, origin);
+        var (savedOffset, savedBox) = (offset, box);
+        offset -= origin;
+        if (box is { } area) box = new Rectangle(area.X - origin.X, area.Y - origin.Y, area.Width, area.Height);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(composite.Value);
+        Raylib.ClearBackground(Background());
+        BeginView(Background(), clear: false);
+        PaintItems(composed: true);
+        Blend(true);
+        EndView();
+        Raylib.EndTextureMode();
+        (offset, box) = (savedOffset, savedBox);
+        CompositesMade++;
+    }
+
+    /// <summary>Makes (or, in a new scene's first pass, only marks as drawn) the frame's textures and notes how each item is drawn.</summary>
     void Measure()
     {
         bandIndex = -1;
+        marks.Clear();
         for (itemIndex = 0; itemIndex < items.Count; itemIndex++)
         {
             var item = items[itemIndex];
-            if (item.kind is DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)
-            {
-                try { DrawItem(item); }
-                catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
-            }
+            // an item whose drawing fails is drawn anew every frame, over the whole picture
+            mark = Covering(0, Vector2.Zero, new Vector2(Screen.width, Screen.height), changing: true);
+            try { DrawItem(item); }
+            catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
+            marks.Add(mark with { Key = (long)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.gameObject) << 8 | (long)item.kind });
         }
         foreach (var cmd in Gui.Commands)
             if (cmd.kind == GuiCommandKind.Texture && cmd.texture != null && cmd.texture.name != "white" && PictureLibrary.Has(cmd.texture.name))
@@ -86,38 +142,63 @@ public sealed class SceneDrawer : IDisposable
     public void Draw(Rectangle? into = null)
     {
         View(into);
-        var cams = Camera.allCameras;
-        var first = cams.FirstOrDefault(c => c.clearFlags == CameraClearFlags.SolidColor);
-        var background = first != null ? C(first.backgroundColor.WithAlpha(1)) : new RColor(135, 206, 235, 255);
+        bool composed = step != CompositeStep.Direct && composite != null;
+        BeginView(Background(), clear: !composed);
+        int made = pictures.Made;
+        if (composed && composite is { } picture)
+        {
+            // texel for pixel over the framebuffer's drawn part, opaque
+            Blend(false);
+            Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, compositeW, -compositeH),
+                new Rectangle((compositeOrigin.X - offset.X) / scale, (compositeOrigin.Y - offset.Y) / scale, compositeW / scale, compositeH / scale),
+                Vector2.Zero, 0, RColor.White);
+        }
+        PaintItems(composed: false, skipHeld: composed);
+        Blend(true);
+        DrawGui();
+        EndView();
+        if (pictures.Made != made) Debug.LogWarning("a picture texture was made while drawing");
+    }
+
+    /// <summary>Starts drawing in the view: the background (unless a composite covers it) and the letterbox's matrix and clip.</summary>
+    void BeginView(RColor background, bool clear)
+    {
         if (box is { } area)
         {
-            Raylib.DrawRectangleRec(area, background);
+            if (clear) Raylib.DrawRectangleRec(area, background);
             Rlgl.DrawRenderBatchActive();
             Rlgl.PushMatrix();
             Rlgl.Translatef(offset.X, offset.Y, 0);
             Rlgl.Scalef(scale, scale, 1);
             Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         }
-        else Raylib.ClearBackground(background);
-        int made = pictures.Made;
+        else if (clear) Raylib.ClearBackground(background);
+    }
+
+    void EndView()
+    {
+        if (box == null) return;
+        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// Draws the items in order: those the composite holds (<paramref name="composed"/>), or all of them, or all but
+    /// those (<paramref name="skipHeld"/>). What comes before the panel band is clipped to the rows above it.
+    /// </summary>
+    void PaintItems(bool composed, bool skipHeld = false)
+    {
         for (int i = 0; i < items.Count; i++)
         {
             if (i == 0 && bandIndex > 0) { bandClip = true; EndScissor(); }
             if (i == bandIndex && bandClip) { bandClip = false; EndScissor(); }
+            if ((composed || skipHeld) && plan.Holds(i) != composed) continue;
             var item = items[i];
             try { DrawItem(item); }
             catch (Exception e) { Debug.LogError($"drawing {item.gameObject.name} failed: {e.Message}"); }
         }
         if (bandClip) { bandClip = false; EndScissor(); }
-        Blend(true);
-        DrawGui();
-        if (box != null)
-        {
-            Raylib.EndScissorMode();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.PopMatrix();
-        }
-        if (pictures.Made != made) Debug.LogWarning("a picture texture was made while drawing");
     }
 
     void View(Rectangle? into)
@@ -127,8 +208,22 @@ public sealed class SceneDrawer : IDisposable
         scale = box is { } r2 ? r2.Width / Screen.width : 1f;
     }
 
-    /// <summary>The end of a frame: the picture cache lets go of what has not been drawn for a while.</summary>
-    public void EndFrame() { pictures.EndFrame(); downloads.EndFrame(); }
+    /// <summary>
+    /// The end of a frame: the picture cache lets go of what has not been drawn for a while, and so does the
+    /// composite.
+    /// </summary>
+    public void EndFrame()
+    {
+        pictures.EndFrame();
+        downloads.EndFrame();
+        frameNumber++;
+        if (directFrames > PictureCache.IdleFrames && composite is { } idle)
+        {
+            PictureCache.UnloadTarget(idle);
+            composite = null;
+            plan.Drop();
+        }
+    }
 
     void Scissor(float x, float y, float w, float h) =>
         Raylib.BeginScissorMode((int)(offset.X + x * scale), (int)(offset.Y + y * scale), (int)(w * scale), (int)(h * scale));
@@ -143,18 +238,21 @@ public sealed class SceneDrawer : IDisposable
     void DrawItem(DrawItem item)
     {
         bool clipped = false;
+        int clipSignature = 0;
         if (item.clipRect is { } clip)
         {
             var a = ToTarget(item.camera, new Vector3(clip.xMin, clip.yMax, 0));
             var b = ToTarget(item.camera, new Vector3(clip.xMax, clip.yMin, 0));
             if (!measuring) Scissor(a.X, a.Y, b.X - a.X, b.Y - a.Y);
             clipped = !measuring;
+            clipSignature = HashCode.Combine(a, b);
         }
         if (!measuring && item.kind is not (DrawKind.Sprite or DrawKind.UISprite or DrawKind.UITexture or DrawKind.Skeleton)) Blend(true);
         switch (item.kind)
         {
             case DrawKind.UITexture when item.texture is RoboSteps.Engine.Texture2D { encodedData: not null } downloaded:
-                if (!measuring && downloads.Get(downloaded) is { } loaded) Quad(item, "", loaded);
+                if (measuring) mark = QuadMark(item) with { Changing = true };
+                else if (downloads.Get(downloaded) is { } loaded) Quad(item, "", loaded);
                 break;
             case DrawKind.Sprite:
             case DrawKind.UISprite:
@@ -170,18 +268,82 @@ public sealed class SceneDrawer : IDisposable
                 Quad(item, pic);
                 break;
             }
-            case DrawKind.Line: Line(item); break;
-            case DrawKind.Particles: Particles(item); break;
-            case DrawKind.Mesh: MeshItem(item); break;
+            case DrawKind.Line: if (measuring) mark = LineMark(item); else Line(item); break;
+            case DrawKind.Particles: if (measuring) mark = ParticlesMark(item); else Particles(item); break;
+            case DrawKind.Mesh: if (measuring) mark = MeshMark(item); else MeshItem(item); break;
             case DrawKind.Text:
             case DrawKind.UILabel: Text(item); break;
         }
+        if (clipSignature != 0) mark = mark with { Signature = HashCode.Combine(mark.Signature, clipSignature) };
         if (clipped) EndScissor();
+    }
+
+    /// <summary>The mark of a shape within the box from <paramref name="min"/> to <paramref name="max"/> (game pixels), in the framebuffer's pixels.</summary>
+    DrawMark Covering(int signature, Vector2 min, Vector2 max, bool changing = false, float margin = 0) =>
+        DrawMark.Covering(signature, offset.X + min.X * scale, offset.Y + min.Y * scale, offset.X + max.X * scale, offset.Y + max.Y * scale,
+            changing, margin * scale);
+
+    /// <summary>The box of an item's quad on screen, whatever it shows.</summary>
+    DrawMark QuadMark(DrawItem item)
+    {
+        float x0 = -item.pivot.X * item.size.X, y0 = -item.pivot.Y * item.size.Y;
+        var cam = item.camera;
+        Vector2 W(float x, float y) => ToTarget(cam, Vector3.Transform(new Vector3(x, y, 0), item.matrix));
+        Vector2 a = W(x0, y0), b = W(x0 + item.size.X, y0), c = W(x0, y0 + item.size.Y), d = b + c - a;
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Covering(0, min, max);
+    }
+
+    DrawMark LineMark(DrawItem item)
+    {
+        var pts = item.points;
+        if (pts == null || pts.Length < 2) return DrawMark.Nothing(1);
+        float half = Math.Max(1f, Math.Max(item.startWidth, item.endWidth) * PixelsPerUnit(item.camera)) / 2f;
+        var (min, max) = Bounds(item.camera, pts, item.matrix, world: true);
+        return Covering(1, min - new Vector2(half), max + new Vector2(half), changing: true);
+    }
+
+    DrawMark ParticlesMark(DrawItem item)
+    {
+        var ps = item.particles;
+        if (ps == null || ps.Length == 0) return DrawMark.Nothing(2);
+        float ppu = PixelsPerUnit(item.camera);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < ps.Length; i++)
+        {
+            var world = item.points != null && i < item.points.Length ? item.points[i] : Vector3.Transform(ps[i].position, item.matrix);
+            var p = ToTarget(item.camera, world);
+            float r = Math.Max(1f, ps[i].size * ppu / 2f);
+            min = Vector2.Min(min, p - new Vector2(r));
+            max = Vector2.Max(max, p + new Vector2(r));
+        }
+        return Covering(2, min, max, changing: true);
+    }
+
+    DrawMark MeshMark(DrawItem item)
+    {
+        if (item.mesh == null || item.mesh.vertices.Length == 0) return DrawMark.Nothing(3);
+        var (min, max) = Bounds(item.camera, item.mesh.vertices, item.matrix, world: false);
+        return Covering(3, min, max, changing: true);
+    }
+
+    /// <summary>The on-screen box of points (in the world, or local to the item's matrix).</summary>
+    static (Vector2 min, Vector2 max) Bounds(Camera cam, Vector3[] points, Matrix4x4 matrix, bool world)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var p in points)
+        {
+            var s = ToTarget(cam, world ? p : Vector3.Transform(p, matrix));
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+        return (min, max);
     }
 
     void Quad(DrawItem item, string picture, Raylib_cs.Texture2D? given = null)
     {
-        if (item.size.X == 0 || item.size.Y == 0 || item.color.a <= 0.002f) return;
+        if (item.size.X == 0 || item.size.Y == 0 || item.color.a <= 0.002f) { mark = DrawMark.Nothing(4); return; }
         float x0 = -item.pivot.X * item.size.X, y0 = -item.pivot.Y * item.size.Y;
         float x1 = x0 + item.size.X, y1 = y0 + item.size.Y;
         var cam = item.camera;
@@ -193,7 +355,9 @@ public sealed class SceneDrawer : IDisposable
         bool flipX = item.flipX ^ mirrored;
         if (mirrored) { p01 = W(x1, y1); right = -right; }
         float w = right.Length(), h = up.Length();
-        if (w < 0.5f || h < 0.5f) return;
+        if (w < 0.5f || h < 0.5f) { mark = DrawMark.Nothing(4); return; }
+        var color = C(item.color);
+        if (measuring) mark = QuadMark(item);
         if (picture == "white")
         {
             if (measuring && bandIndex < 0 && item.clipRect == null && item.color.a >= 0.999f && MathF.Abs(right.Y) < 0.01f
@@ -203,8 +367,14 @@ public sealed class SceneDrawer : IDisposable
                 bandTop = p01.Y;
             }
             // a plain white quad needs no texture: a filled rectangle is cheaper to draw
-            if (!measuring) Blend(C(item.color).A != 255);
-            if (!measuring) Raylib.DrawRectanglePro(new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, MathF.Atan2(right.Y, right.X) * 180f / MathF.PI, C(item.color));
+            float turn = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+            if (measuring)
+            {
+                mark = mark with { Signature = HashCode.Combine(HashCode.Combine(p01, w, h, turn), Packed(color)) };
+                return;
+            }
+            Blend(color.A != 255);
+            Raylib.DrawRectanglePro(new Rectangle(p01.X, p01.Y, w, h), Vector2.Zero, turn, color);
             return;
         }
         // an upright picture covers the screen pixels whose centres fall inside it: its edges rounded
@@ -213,7 +383,7 @@ public sealed class SceneDrawer : IDisposable
         float pixelsW = upright ? MathF.Round(offset.X + (p01.X + w) * scale) - left : w * scale;
         float pixelsH = upright ? MathF.Round(offset.Y + (p01.Y + h) * scale) - top : h * scale;
         var pic = given is { } loaded ? new PictureCache.Picture(loaded, 0, 0, 1, 1, false) : pictures.GetPicture(picture, pixelsW, pixelsH, upright);
-        if (measuring || pic.Empty) return;
+        if (pic.Empty) { mark = DrawMark.Nothing(5); return; }
         var tex = pic.Texture;
         float rot = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
         // recipe pictures are drawn into textures through a framebuffer, which stores them upside down; loaded pictures are not
@@ -224,16 +394,23 @@ public sealed class SceneDrawer : IDisposable
         var src = new Rectangle(pic.U0 * tex.Width, pic.V0 * tex.Height, sx * (pic.U1 - pic.U0) * tex.Width, sy * (pic.V1 - pic.V0) * tex.Height);
         var along = right / w;
         var at = p01 + right * a0 + new Vector2(-along.Y, along.X) * (b0 * h);
-        var color = C(item.color);
-        Blend(!(pic.Opaque && color.A == 255));
+        Rectangle dest;
         if (pic.Exact)
         {
             // texel to pixel over the pixels it covers, sampled nearest
             float tx = (left - offset.X) / scale, ty = (top - offset.Y) / scale, tw = tex.Width / scale, th = tex.Height / scale;
-            Raylib.DrawTexturePro(tex, src, new Rectangle(tx + a0 * tw, ty + b0 * th, (a1 - a0) * tw, (b1 - b0) * th), Vector2.Zero, 0, color);
+            dest = new Rectangle(tx + a0 * tw, ty + b0 * th, (a1 - a0) * tw, (b1 - b0) * th);
+            rot = 0;
+        }
+        else dest = new Rectangle(at.X, at.Y, (a1 - a0) * w, (b1 - b0) * h);
+        if (measuring)
+        {
+            mark = mark with { Signature = HashCode.Combine(tex.Id, HashCode.Combine(src.X, src.Y, src.Width, src.Height),
+                HashCode.Combine(dest.X, dest.Y, dest.Width, dest.Height), rot, Packed(color), pic.Opaque) };
             return;
         }
-        Raylib.DrawTexturePro(tex, src, new Rectangle(at.X, at.Y, (a1 - a0) * w, (b1 - b0) * h), Vector2.Zero, rot, color);
+        Blend(!(pic.Opaque && color.A == 255));
+        Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, rot, color);
     }
 
     bool blendOff;
@@ -326,6 +503,13 @@ public sealed class SceneDrawer : IDisposable
         var measure = Raylib.MeasureTextEx(font, item.text, size, 1f);
         var pos = origin - new Vector2(measure.X * 0.5f, measure.Y * 0.5f);
         if (item.alignment == TextAlignment.Left) pos.X = origin.X - item.size.X * scale * item.pivot.X;
+        if (measuring)
+        {
+            // the shadow lies 2 pixels right of and below the text
+            mark = Covering(HashCode.Combine(item.text, font.Texture.Id, pos, size, Packed(C(item.color))),
+                pos, pos + measure + new Vector2(2, 2), margin: 2);
+            return;
+        }
         Raylib.DrawTextEx(font, item.text, pos + new Vector2(2, 2), size, 1f, new RColor((byte)0, (byte)0, (byte)0, (byte)(70 * item.color.a)));
         Raylib.DrawTextEx(font, item.text, pos, size, 1f, C(item.color));
     }
@@ -367,5 +551,10 @@ public sealed class SceneDrawer : IDisposable
         EndScissor();
     }
 
-    public void Dispose() { pictures.Dispose(); downloads.Dispose(); fonts.Dispose(); }
+    public void Dispose()
+    {
+        if (composite is { } held) PictureCache.UnloadTarget(held);
+        composite = null;
+        pictures.Dispose(); downloads.Dispose(); fonts.Dispose();
+    }
 }
