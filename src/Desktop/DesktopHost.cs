@@ -294,6 +294,9 @@ public sealed class DesktopHost
         }
         var img = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref img);
+        // the window is opaque: the file keeps its colours and drops the alpha the blending left (translucent
+        // shapes lower it where they lie, and a viewer would show the spot see-through)
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(img, path);
         Raylib.UnloadImage(img);
         if (ok) Debug.Log("screenshot written: " + path);

@@ -9,6 +9,9 @@ public sealed class Png
     /// <summary>Pixels as RGB, row by row from the top.</summary>
     readonly byte[] rgb;
 
+    /// <summary>Pixels whose alpha is below full (a viewer shows them see-through).</summary>
+    public int SeeThroughPixels { get; private init; }
+
     Png(int width, int height, byte[] rgb) { Width = width; Height = height; this.rgb = rgb; }
 
     public (byte r, byte g, byte b) this[int x, int y]
@@ -39,6 +42,7 @@ public sealed class Png
         var prev = new byte[stride];
         var cur = new byte[stride];
         var rgb = new byte[width * height * 3];
+        int seeThrough = 0;
         for (int y = 0; y < height; y++)
         {
             int row = y * (stride + 1);
@@ -54,10 +58,11 @@ public sealed class Png
                 int o = (y * width + x) * 3, i = x * bpp;
                 if (bpp >= 3) { rgb[o] = cur[i]; rgb[o + 1] = cur[i + 1]; rgb[o + 2] = cur[i + 2]; }
                 else rgb[o] = rgb[o + 1] = rgb[o + 2] = cur[i];
+                if (bpp is 4 or 2 && cur[i + bpp - 1] < 255) seeThrough++;
             }
             (prev, cur) = (cur, prev);
         }
-        return new Png(width, height, rgb);
+        return new Png(width, height, rgb) { SeeThroughPixels = seeThrough };
     }
 
     static int BigEndian(byte[] b, int at) => (b[at] << 24) | (b[at + 1] << 16) | (b[at + 2] << 8) | b[at + 3];

@@ -19,6 +19,18 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_level_screenshot_is_opaque_where_translucent_shapes_lie_over_the_scene()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "robosteps-opaque-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(dir, "level.png");
+        var result = Host.Run(dir, "--scene", "theme_1", "--level", "1-18", "--frames", "400", "--screenshot", shot, "--mute");
+        if (result == null) { Console.WriteLine("no display and no Xvfb on this machine: window test not run"); return; }
+        Assert.True(result.Value.exit == 0, result.Value.output);
+        // translucent shapes lie over the scene: the window shows them opaque, and so must the file
+        Assert.Equal(0, Png.Read(shot).SeeThroughPixels);
+    }
+
+    [Fact]
     public void A_new_scene_releases_the_textures_only_the_old_one_drew_before_it_makes_its_own()
     {
         string dir = Path.Combine(Path.GetTempPath(), "robosteps-scenes-" + Guid.NewGuid().ToString("N"));
