@@ -110,7 +110,7 @@ public sealed class DesktopHost
         var stats = Stats = options.Stats ? new FrameStats() : null;
         int frame = 0;
         bool trimHeap = false;
-        SceneManager.sceneLoaded += (scene, _) => { Debug.Log("scene loaded: " + scene.name); stats?.SceneLoaded(frame); trimHeap = true; Drawer?.Pictures.SceneChanged(); };
+        SceneManager.sceneLoaded += (scene, _) => { Debug.Log("scene loaded: " + scene.name); stats?.SceneLoaded(frame); trimHeap = true; drawer.Pictures.SceneChanged(); };
         if (options.ScriptsPointer) Debug.Log("the pointer is scripted: the mouse is not read");
         StartScene();
 

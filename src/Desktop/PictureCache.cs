@@ -359,7 +359,6 @@ public sealed class PictureCache : IDisposable
     /// </summary>
     public void EndFrame()
     {
-        if (leaving) { leaving = false; touchOnly = false; }
         frame++;
         if (frame % 30 != 0 && bytes <= BudgetBytes) return;
         List<Entry>? old = null;

@@ -31,6 +31,8 @@ public sealed class SceneDrawer : IDisposable
     static float PixelsPerUnit(Camera cam) => Screen.height * cam.rect.height / (2f * cam.orthographicSize);
 
     List<DrawItem> items = new();
+    // the first solid-colour camera's clear colour, taken with the draw list
+    RColor background;
     bool measuring;
     // what each item paints this frame (taken while measuring), and the scene's composite of the steady ones
     readonly List<DrawMark> marks = new();
@@ -62,6 +64,7 @@ public sealed class SceneDrawer : IDisposable
     {
         View(into);
         items = RenderQueue.Collect();
+        background = Background();
         measuring = true;
         try
         {
@@ -81,7 +84,7 @@ public sealed class SceneDrawer : IDisposable
 
     /// <summary>What all items of the frame share: where the game's pixels go, the background, the panel band.</summary>
     int ViewKey() => HashCode.Combine(HashCode.Combine(offset, scale, box?.Width ?? 0, box?.Height ?? 0, Screen.width, Screen.height),
-        Background(), bandIndex, bandTop);
+        background, bandIndex, bandTop);
 
     static RColor Background()
     {
@@ -106,8 +109,8 @@ public sealed class SceneDrawer : IDisposable
         if (box is { } area) box = new Rectangle(area.X - origin.X, area.Y - origin.Y, area.Width, area.Height);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(composite.Value);
-        Raylib.ClearBackground(Background());
-        BeginView(Background(), clear: false);
+        Raylib.ClearBackground(background);
+        BeginView(background, clear: false);
         PaintItems(composed: true);
         Blend(true);
         EndView();
@@ -143,7 +146,7 @@ public sealed class SceneDrawer : IDisposable
     {
         View(into);
         bool composed = step != CompositeStep.Direct && composite != null;
-        BeginView(Background(), clear: !composed);
+        BeginView(background, clear: !composed);
         int made = pictures.Made;
         if (composed && composite is { } picture)
         {

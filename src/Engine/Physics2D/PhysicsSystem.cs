@@ -58,8 +58,13 @@ public sealed class PhysicsSystem : EngineSystem
         foreach (var rb in rigidbodies) rb.ForgetBody(false);
         foreach (var j in joints) j.DropWorld();
         colliders.Clear(); rigidbodies.Clear(); joints.Clear();
-        ContactReports.Reset();
         Physics2D.ResetSettings();
+        FreshWorld();
+    }
+
+    static void FreshWorld()
+    {
+        ContactReports.Reset();
         structureDirty = false;
         world = NewWorld(out ground);
     }
@@ -76,9 +81,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         Purge();
         if (colliders.Count > 0 || rigidbodies.Count > 0 || joints.Count > 0) return;
-        ContactReports.Reset();
-        structureDirty = false;
-        world = NewWorld(out ground);
+        FreshWorld();
     }
 
     // ---- membership ----
